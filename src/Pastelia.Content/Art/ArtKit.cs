@@ -1,0 +1,170 @@
+using System.Reflection;
+using SkiaSharp;
+
+namespace Pastelia.Content.Art;
+
+/// <summary>The one girl rig: every item of every category is drawn in these coordinates.</summary>
+public static class Rig
+{
+    public const int Width = 512;
+    public const int Height = 768;
+    public const float HeadX = 256, HeadY = 235, HeadWidth = 300;
+    public const float EyeY = 265, MouthY = 330, ChinY = 385;
+    public const float ShoulderY = 425, WaistY = 545, HipY = 585, KneeY = 670, SoleY = 750;
+}
+
+/// <summary>The wardrobe's pastel palette and the shades derived from a base colour.</summary>
+public static class Pastel
+{
+    public static readonly SKColor Pink = new(0xF7, 0xC6, 0xD9);
+    public static readonly SKColor Lavender = new(0xD9, 0xC8, 0xF0);
+    public static readonly SKColor Mint = new(0xC8, 0xEE, 0xD9);
+    public static readonly SKColor Peach = new(0xFF, 0xD9, 0xC2);
+    public static readonly SKColor Butter = new(0xFF, 0xF1, 0xB8);
+    public static readonly SKColor Sky = new(0xC6, 0xE2, 0xF7);
+    public static readonly SKColor Cream = new(0xFF, 0xF8, 0xEE);
+
+    /// <summary>The seven base colours, for variants that cycle through them.</summary>
+    public static readonly SKColor[] All = [Pink, Lavender, Mint, Peach, Butter, Sky, Cream];
+
+    /// <summary>The outline tone: the same hue at about 60 % brightness.</summary>
+    public static SKColor Deep(SKColor c) => Scale(c, 0.6f);
+
+    /// <summary>The one soft shadow tone of a shape.</summary>
+    public static SKColor Shade(SKColor c) => Scale(c, 0.86f);
+
+    /// <summary>A lighter highlight, mixed towards white.</summary>
+    public static SKColor Light(SKColor c, float amount = 0.55f) => Mix(c, SKColors.White, amount);
+
+    public static SKColor Mix(SKColor a, SKColor b, float t) => new(
+        (byte)(a.Red + (b.Red - a.Red) * t),
+        (byte)(a.Green + (b.Green - a.Green) * t),
+        (byte)(a.Blue + (b.Blue - a.Blue) * t),
+        (byte)(a.Alpha + (b.Alpha - a.Alpha) * t));
+
+    /// <summary>A colour from hue (0..360), saturation and value (0..1), for richer variants.</summary>
+    public static SKColor Hsv(float hue, float saturation, float value) => SKColor.FromHsv(hue, saturation * 100, value * 100);
+
+    private static SKColor Scale(SKColor c, float f) => new((byte)(c.Red * f), (byte)(c.Green * f), (byte)(c.Blue * f), c.Alpha);
+}
+
+/// <summary>Drawing helpers in the wardrobe's finish: soft gradient fill, one shade, gentle outline.</summary>
+public static class Ink
+{
+    public const float Outline = 3f;
+
+    /// <summary>Fills a shape with a top-lit gradient of its colour and outlines it in its deep tone.</summary>
+    public static void Shape(SKCanvas canvas, SKPath path, SKColor color, float outline = Outline)
+    {
+        var bounds = path.Bounds;
+        using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
+        fill.Shader = SKShader.CreateLinearGradient(
+            new SKPoint(bounds.MidX, bounds.Top), new SKPoint(bounds.MidX, bounds.Bottom),
+            [Pastel.Light(color, 0.25f), color, Pastel.Shade(color)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+        canvas.DrawPath(path, fill);
+        if (outline > 0) Stroke(canvas, path, Pastel.Deep(color), outline);
+    }
+
+    /// <summary>A flat fill without gradient or outline (shadows, highlights, small marks).</summary>
+    public static void Flat(SKCanvas canvas, SKPath path, SKColor color)
+    {
+        using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill, Color = color };
+        canvas.DrawPath(path, fill);
+    }
+
+    public static void Stroke(SKCanvas canvas, SKPath path, SKColor color, float width = Outline)
+    {
+        using var stroke = new SKPaint
+        {
+            IsAntialias = true, Style = SKPaintStyle.Stroke, Color = color, StrokeWidth = width,
+            StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round,
+        };
+        canvas.DrawPath(path, stroke);
+    }
+
+    /// <summary>A soft highlight ellipse (gloss on hair, shine on shoes).</summary>
+    public static void Gloss(SKCanvas canvas, float cx, float cy, float rx, float ry, byte alpha = 110)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(alpha) };
+        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(1f, Math.Min(rx, ry) * 0.35f));
+        canvas.DrawOval(cx, cy, rx, ry, paint);
+    }
+
+    /// <summary>A four-pointed sparkle, the mark of the shop's richer items.</summary>
+    public static void Sparkle(SKCanvas canvas, float cx, float cy, float r, SKColor? color = null)
+    {
+        using var path = new SKPath();
+        path.MoveTo(cx, cy - r);
+        path.QuadTo(cx + r * 0.18f, cy - r * 0.18f, cx + r, cy);
+        path.QuadTo(cx + r * 0.18f, cy + r * 0.18f, cx, cy + r);
+        path.QuadTo(cx - r * 0.18f, cy + r * 0.18f, cx - r, cy);
+        path.QuadTo(cx - r * 0.18f, cy - r * 0.18f, cx, cy - r);
+        path.Close();
+        Flat(canvas, path, color ?? SKColors.White.WithAlpha(230));
+    }
+
+    /// <summary>An ellipse as a path, for use with <see cref="Shape"/>.</summary>
+    public static SKPath Oval(float cx, float cy, float rx, float ry)
+    {
+        var p = new SKPath();
+        p.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
+        return p;
+    }
+}
+
+/// <summary>A small deterministic random source: the same item always draws the same pixels.</summary>
+public struct ArtRandom(int seed)
+{
+    private uint _state = (uint)seed * 2654435761u + 0x9E3779B9u;
+
+    public float Next()
+    {
+        _state ^= _state << 13;
+        _state ^= _state >> 17;
+        _state ^= _state << 5;
+        return (_state & 0xFFFFFF) / (float)0x1000000;
+    }
+
+    public float Range(float min, float max) => min + (max - min) * Next();
+}
+
+/// <summary>Marks a static class that draws every item of one category: it has
+/// <c>public static void Draw(SKCanvas canvas, int index)</c> and draws on the rig's canvas.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class CategoryArtAttribute(string category) : Attribute
+{
+    public string Category { get; } = category;
+}
+
+/// <summary>Finds the painter of each category.</summary>
+public static class WardrobeArt
+{
+    /// <summary>Bump when any painter changes what it draws: it keys the disk cache.</summary>
+    public const int Version = 1;
+
+    private static readonly Dictionary<string, Action<SKCanvas, int>> Painters = FindPainters();
+
+    public static bool HasPainter(string category) => Painters.ContainsKey(category);
+
+    /// <summary>Draws item <paramref name="index"/> of <paramref name="category"/> on a rig-sized canvas.</summary>
+    public static void Draw(SKCanvas canvas, string category, int index)
+    {
+        if (!Painters.TryGetValue(category, out var paint))
+            throw new InvalidOperationException($"no art for the category \"{category}\"");
+        paint(canvas, index);
+    }
+
+    private static Dictionary<string, Action<SKCanvas, int>> FindPainters()
+    {
+        var found = new Dictionary<string, Action<SKCanvas, int>>();
+        foreach (var type in typeof(WardrobeArt).Assembly.GetTypes())
+        {
+            var mark = type.GetCustomAttribute<CategoryArtAttribute>();
+            if (mark is null) continue;
+            var method = type.GetMethod("Draw", BindingFlags.Public | BindingFlags.Static, [typeof(SKCanvas), typeof(int)])
+                ?? throw new InvalidOperationException($"{type.Name} has no public static Draw(SKCanvas, int)");
+            found.Add(mark.Category, method.CreateDelegate<Action<SKCanvas, int>>());
+        }
+        return found;
+    }
+}
