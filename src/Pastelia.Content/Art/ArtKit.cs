@@ -11,6 +11,24 @@ public static class Rig
     public const float HeadX = 256, HeadY = 235, HeadWidth = 300;
     public const float EyeY = 265, MouthY = 330, ChinY = 385;
     public const float ShoulderY = 425, WaistY = 545, HipY = 585, KneeY = 670, SoleY = 750;
+
+    // The one body silhouette that every body item shares and every garment fits.
+    public const float HeadTop = 88;                       // crown of the skull (hair goes above)
+    public const float NeckLeft = 238, NeckRight = 274, NeckTop = 372;
+    public const float ShoulderLeft = 190, ShoulderRight = 322;   // at ShoulderY
+    public const float WaistLeft = 210, WaistRight = 302;         // at WaistY
+    public const float HipLeft = 192, HipRight = 320;             // at HipY
+    public const float LegLeftX = 231, LegRightX = 281;           // leg centre lines
+    public const float ThighWidth = 48, KneeWidth = 36, AnkleWidth = 26, AnkleY = 728;
+    public const float FootLength = 54;                           // feet point outward from the ankles
+    public const float ArmWidth = 26;                             // arms hang from the shoulders
+    public const float HandLeftX = 168, HandRightX = 344, HandY = 600, HandRadius = 16;
+    public const float EyeLeftX = 200, EyeRightX = 312;           // eye centres on EyeY
+    public const float EarLeftX = 108, EarRightX = 404, EarY = 262;
+    public const float CheekLeftX = 178, CheekRightX = 334, CheekY = 312;
+    public const float NoseY = 300;
+    // Beside her, for the pet: a box at her lower left.
+    public const float PetLeft = 24, PetRight = 176, PetTop = 590, PetBottom = 756;
 }
 
 /// <summary>The wardrobe's pastel palette and the shades derived from a base colour.</summary>
