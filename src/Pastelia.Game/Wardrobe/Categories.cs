@@ -9,8 +9,14 @@ namespace Pastelia.Game.Wardrobe;
 public static class Categories
 {
     /// <summary>The category names in order, as a constant table shared with the operation families.</summary>
-    public const string Table =
-        "body,hair_main,hair_back,background,backgroundso,mouse,wing,brow,eye,shirt,shirtback,panch,sox,shose," +
+    public const string Table = BeforeBackgroundso + ",backgroundso," + AfterBackgroundso;
+
+    /// <summary>The table up to "backgroundso" and after it: the side girls name that one item list apart
+    /// (<c>myBackgrounds2os2</c>), so their field declarations go around it.</summary>
+    public const string BeforeBackgroundso = "body,hair_main,hair_back,background";
+
+    public const string AfterBackgroundso =
+        "mouse,wing,brow,eye,shirt,shirtback,panch,sox,shose," +
         "tail,r_pin,h_pin,cap,capback,tatoo,tatooo,hairty,ball,under,hand,ani,po,bong,sun,ear,co";
 
     public static readonly string[] Names = Table.Split(',');
