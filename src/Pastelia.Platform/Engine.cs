@@ -136,15 +136,15 @@ public sealed class Engine
     internal void OnBecameActive(SceneObject top)
     {
         if (top.Engine != this) return;
-        var batch = new List<Component>();
-        Collect(top);
-        foreach (var c in batch) CreateNow(c);
+        List<Component>? batch = null;
+        Collect(top, ref batch);
+        if (batch is not null) foreach (var c in batch) CreateNow(c);
 
-        void Collect(SceneObject o)
+        static void Collect(SceneObject o, ref List<Component>? batch)
         {
             if (!o.ActiveSelf || o.IsRemoved) return;
-            foreach (var c in o.Components) if (!c.Created) batch.Add(c);
-            foreach (var child in o.Children) Collect(child);
+            foreach (var c in o.Components) if (!c.Created) (batch ??= []).Add(c);
+            foreach (var child in o.Children) Collect(child, ref batch);
         }
     }
 

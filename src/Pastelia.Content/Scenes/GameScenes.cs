@@ -1,3 +1,4 @@
+using Pastelia.Content.Art;
 using Pastelia.Platform;
 
 namespace Pastelia.Content.Scenes;
@@ -8,6 +9,11 @@ public static class GameScenes
     /// <summary>The scene the program opens with.</summary>
     public const string First = "MAIN";
 
-    public static SceneCatalog Catalog() => new SceneCatalog()
-        .Add("MAIN", _ => { });
+    /// <summary>The scenes, drawing the wardrobe from <paramref name="bank"/> (drawn in memory when none is given).</summary>
+    public static SceneCatalog Catalog(SpriteBank? bank = null)
+    {
+        var art = new Lazy<SpriteBank>(() => bank ?? SpriteBank.Load(null));
+        return new SceneCatalog()
+            .Add("MAIN", s => MainScene.Build(s, art.Value));
+    }
 }

@@ -1,0 +1,112 @@
+using Pastelia.Content.Art;
+using Pastelia.Content.Scenes;
+using Pastelia.Game.Wardrobe;
+using Pastelia.Platform;
+
+namespace Pastelia.Tests.Scenes;
+
+/// <summary>The wardrobe art, drawn once for every test that builds the main scene.</summary>
+public static class SharedArt
+{
+    private static readonly Lazy<SpriteBank> LazyBank = new(() => SpriteBank.Load(null));
+    public static SpriteBank Bank => LazyBank.Value;
+}
+
+public class MainSceneTests
+{
+    private static TestWorld StartMain()
+    {
+        var world = new TestWorld(GameScenes.Catalog(SharedArt.Bank));
+        world.Engine.SceneLoader.Start("MAIN");
+        world.Frame();
+        return world;
+    }
+
+    private static IEnumerable<(Button Button, Binding Binding)> WardrobeButtons(Engine e, MainScene.Side side)
+    {
+        var panel = e.Find("Wardrobe")!.FindChild($"Wardrobe{side.Label}")!;
+        foreach (var page in panel.Children.Where(c => c.Name.StartsWith("Page")))
+            foreach (var thumb in page.Children)
+            {
+                var button = thumb.GetComponent<Button>()!;
+                yield return (button, Assert.Single(button.OnClick));
+            }
+    }
+
+    [Fact]
+    public void EveryWardrobeButtonCallsAnOperationOfItsOwnSidesGirlAndEveryOperationHasOne()
+    {
+        using var world = StartMain();
+        var e = world.Engine;
+        foreach (var side in MainScene.Sides)
+        {
+            var girl = e.FindAll(side.GirlName).Single();
+            var character = girl.GetComponent(side.CharacterType);
+            var bound = WardrobeButtons(e, side).Select(b => b.Binding).ToList();
+            Assert.All(bound, b => Assert.Same(character, b.Owner));
+            var names = bound.Select(b => b.Description[(side.CharacterType.Name.Length + 1)..]).ToList();
+            var changes = side.CharacterType.GetMethods().Where(m => m.Name.StartsWith("Change")).Select(m => m.Name).ToList();
+            Assert.Equal(712, names.Distinct().Count());
+            Assert.Equal(changes.Order(), names.Order());
+        }
+    }
+
+    [Fact]
+    public void PressingShirt12OnTheCentreWardrobeDressesOnlyTheCentreGirl()
+    {
+        using var world = StartMain();
+        var e = world.Engine;
+        var centre = MainScene.Sides[0];
+        var (button, _) = WardrobeButtons(e, centre).First(b => b.Binding.Description == "Character.ChangeShirt12");
+        var before = MainScene.Sides.Skip(1).Select(s => Shown(e.Find(s.GirlName)!)).ToList();
+        button.Press();
+        Assert.Equal(["shirt0"], ShownIn(e.Find("Girl")!, "shirt")); // its page is hidden: nothing to press yet
+        e.Find("Wardrobe")!.FindChild("Wardrobecentre")!.FindChild("Tabshirt")!.GetComponent<Button>()!.Press();
+        button.Press();
+        var girl = e.Find("Girl")!;
+        Assert.Equal(["shirt12"], ShownIn(girl, "shirt"));
+        Assert.Equal(["shirtback1"], ShownIn(girl, "shirtback"));
+        Assert.Equal(12, girl.GetComponent<Character>()!.shirtNum);
+        Assert.Equal(before, MainScene.Sides.Skip(1).Select(s => Shown(e.Find(s.GirlName)!)).ToList());
+        Assert.Equal(0, world.Store.GetInt("shirt"));
+    }
+
+    [Fact]
+    public void TheGirlsLayersFollowTheDrawOrderTableAndHoldEveryItemInOrder()
+    {
+        using var world = StartMain();
+        foreach (var side in MainScene.Sides)
+        {
+            var girl = world.Engine.Find(side.GirlName)!;
+            Assert.True(girl.CacheAsTexture);
+            Assert.Equal(Layering.BackToFront, girl.Children.Select(c => c.Name));
+            foreach (var category in Categories.Names)
+            {
+                var items = girl.FindChild(category)!.Children;
+                Assert.Equal(Categories.ItemCount(category), items.Count);
+                Assert.Equal(Enumerable.Range(0, items.Count).Select(i => $"{category}{i}"), items.Select(i => i.Name));
+            }
+            // a first start shows item 0 of every category
+            Assert.All(Categories.Names, c => Assert.Equal([$"{c}0"], ShownIn(girl, c)));
+        }
+    }
+
+    [Fact]
+    public void ACardPressSelectsItsSideAndATabPressShowsItsPage()
+    {
+        using var world = StartMain();
+        var e = world.Engine;
+        var wardrobe = e.Find("Wardrobe")!;
+        e.Find("Cardleft")!.GetComponent<Button>()!.Press();
+        Assert.Equal(["Wardrobeleft"], wardrobe.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
+        var panel = wardrobe.FindChild("Wardrobeleft")!;
+        panel.FindChild("Tabeye")!.GetComponent<Button>()!.Press();
+        Assert.Equal(["Pageeye"], panel.Children.Where(c => c.Name.StartsWith("Page") && c.ActiveSelf).Select(c => c.Name));
+    }
+
+    private static List<string> ShownIn(SceneObject girl, string category) =>
+        girl.FindChild(category)!.Children.Where(i => i.ActiveSelf).Select(i => i.Name).ToList();
+
+    private static string Shown(SceneObject girl) =>
+        string.Join(",", Categories.Names.SelectMany(c => ShownIn(girl, c)));
+}
