@@ -6,28 +6,34 @@ namespace Pastelia.Content.Art;
 /// <summary>Draws a picture with SkiaSharp and hands it to the engine as straight-alpha RGBA.</summary>
 public static class PictureMaker
 {
-    public static Picture Draw(string key, int width, int height, Action<SKCanvas> paint)
+    /// <summary>Draws a picture of <paramref name="width"/> x <paramref name="height"/> units at
+    /// <paramref name="scale"/> pixels per unit; <paramref name="paint"/> draws in units.</summary>
+    public static Picture Draw(string key, int width, int height, Action<SKCanvas> paint, float scale = 1f)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        int w = (int)MathF.Ceiling(width * scale), h = (int)MathF.Ceiling(height * scale);
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
+            canvas.Scale(scale);
             paint(canvas);
         }
         return FromBitmap(key, bitmap);
     }
 
-    /// <summary>Copies an SKBitmap (any colour type) into a picture.</summary>
+    /// <summary>Copies a bitmap into a picture as straight-alpha RGBA, converting it when it is in another format.</summary>
     public static Picture FromBitmap(string key, SKBitmap bitmap)
     {
         if (bitmap.ColorType == SKColorType.Rgba8888 && bitmap.AlphaType == SKAlphaType.Unpremul)
             return new Picture(key, bitmap.Width, bitmap.Height, bitmap.GetPixelSpan().ToArray());
-        var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var converted = new SKBitmap(info);
-        if (!bitmap.CopyTo(converted, SKColorType.Rgba8888))
-            throw new InvalidOperationException($"picture \"{key}\": cannot convert {bitmap.ColorType}");
-        return new Picture(key, converted.Width, converted.Height, converted.GetPixelSpan().ToArray());
+        using var straight = new SKBitmap(new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var canvas = new SKCanvas(straight))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawBitmap(bitmap, 0, 0);
+        }
+        return new Picture(key, straight.Width, straight.Height, straight.GetPixelSpan().ToArray());
     }
 
     /// <summary>A rounded panel with a soft fill and a gentle outline, the look of cards and tabs.</summary>

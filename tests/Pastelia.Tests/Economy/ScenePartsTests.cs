@@ -1,3 +1,4 @@
+using Pastelia.Content.Art;
 using Pastelia.Content.Art.Economy;
 using Pastelia.Content.Scenes.Economy;
 using Pastelia.Game.Wardrobe;
@@ -87,7 +88,7 @@ public class ScenePartsTests
         using var bitmap = new SKBitmap(new SKImageInfo(2, 1, SKColorType.Bgra8888, SKAlphaType.Premul));
         byte[] premultiplied = [0, 20, 128, 128, 0, 0, 0, 0];   // blue, green, red, alpha: (255, 40, 0) at half alpha
         System.Runtime.InteropServices.Marshal.Copy(premultiplied, 0, bitmap.GetPixels(), premultiplied.Length);
-        var picture = EconomyPictures.FromBitmap("probe", bitmap);
+        var picture = PictureMaker.FromBitmap("probe", bitmap);
         Assert.InRange(picture.Pixels[0], 250, 255);
         Assert.InRange(picture.Pixels[1], 36, 44);
         Assert.Equal(0, picture.Pixels[2]);

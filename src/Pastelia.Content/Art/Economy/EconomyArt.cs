@@ -39,7 +39,7 @@ public static class EconomyArt
     private static readonly Lazy<Picture> PlotPicture = Make("plot", PlotWidth, PlotHeight, PaintPlot);
     private static readonly Lazy<Picture> SheetPicture = Make("farm-sheet", SheetWidth, SheetHeight, PaintSheet);
     private static readonly Lazy<Picture> BadgePicture = Make("harvest-badge", BadgeSize, BadgeSize, PaintBadge);
-    private static readonly Lazy<Picture> OfferPicture = new(() => EconomyPictures.Draw("economy/sheet-offer", OfferWidth, OfferHeight, 1f, PaintOffer));
+    private static readonly Lazy<Picture> OfferPicture = new(() => PictureMaker.Draw("economy/sheet-offer", OfferWidth, OfferHeight, PaintOffer));
 
     private static readonly Lazy<Picture>[,] CropPictures = MakeCrops();
     private static readonly Lazy<Picture>[] PacketPictures =
@@ -73,7 +73,7 @@ public static class EconomyArt
     public static Picture SeedPacket(CropArt crop) => PacketPictures[(int)crop].Value;
 
     private static Lazy<Picture> Make(string name, int width, int height, Action<SKCanvas> paint) =>
-        new(() => EconomyPictures.Draw("economy/" + name, width, height, Scale, paint));
+        new(() => PictureMaker.Draw("economy/" + name, width, height, paint, Scale));
 
     private static Lazy<Picture>[,] MakeCrops()
     {
