@@ -78,9 +78,9 @@ public sealed class SceneBuilder
     public void OnClick<T>(Button button, SceneObject target, string operation) where T : Component =>
         OnClick(button, target, typeof(T), operation);
 
-    /// <summary>Binds a button press to showing or hiding an object.</summary>
+    /// <summary>Binds a button press to showing or hiding an object. Every binding of a button runs in the order it was made.</summary>
     public void OnClickSetActive(Button button, SceneObject target, bool active) =>
-        button.OnClick.Add(Binding.SetActive(target, active));
+        Later(() => button.OnClick.Add(Binding.SetActive(target, active)));
 
     /// <summary>Binds the end of an edit to an operation (parameterless, or taking the text).</summary>
     public void OnEndEdit(InputField field, SceneObject target, Type componentType, string operation) =>
@@ -102,7 +102,8 @@ public sealed class SceneBuilder
 
     internal void Finish()
     {
-        foreach (var r in _resolutions) r();
+        // in the order they were asked for; a resolution may ask for more
+        for (int i = 0; i < _resolutions.Count; i++) _resolutions[i]();
         _resolutions.Clear();
     }
 

@@ -1,5 +1,7 @@
 using System.Reflection;
 using Pastelia.Content.Art;
+using Pastelia.Content.Scenes.Economy;
+using Pastelia.Game.Economy;
 using Pastelia.Game.Wardrobe;
 using Pastelia.Platform;
 using SkiaSharp;
@@ -48,7 +50,11 @@ public static class MainScene
         s.Expect(Sides.Length * (Categories.ItemCounts.Sum() * 3));
         var root = s.Root("Canvas", new RectF(0, 0, 1280, 720));
         root.AddComponent(new Image { Picture = UiPictures.Backdrop, RaycastTarget = false });
-        root.CreateChild("TopBar", MainLayout.TopBar).AddComponent(new Image { Picture = UiPictures.TopBar });
+        var topBar = root.CreateChild("TopBar", MainLayout.TopBar);
+        topBar.AddComponent(new Image { Picture = UiPictures.TopBar });
+        var host = root.CreateChild("Economy");
+        var economy = new EconomyParts(host, EconomyScene.AddController(s, host));
+        EconomyScene.AddTopBar(s, topBar, economy.Host, economy.Controller);
 
         var frames = new SceneObject[Sides.Length];
         var panels = new SceneObject[Sides.Length];
@@ -63,9 +69,11 @@ public static class MainScene
         wardrobe.AddComponent(new Image { Picture = UiPictures.WardrobePanel });
         foreach (var side in Sides)
         {
-            panels[side.Number] = BuildPanel(s, wardrobe, side, cards[side.Number], bank);
+            panels[side.Number] = BuildPanel(s, wardrobe, side, cards[side.Number], bank, economy);
             panels[side.Number].SetActive(side.Number == 0);
         }
+        BuildFarm(s, root, topBar, economy);
+
         // A press on a girl's card selects her side: her frame and her wardrobe show, the others hide.
         foreach (var side in Sides)
         {
@@ -76,6 +84,29 @@ public static class MainScene
                 s.OnClickSetActive(button, panels[other.Number], other == side);
             }
         }
+    }
+
+    /// <summary>The coin controller and the object that carries it and the coin buttons.</summary>
+    private sealed record EconomyParts(SceneObject Host, DataController Controller);
+
+    /// <summary>The farm screen over the dressing room, opened from the top bar and closed on itself.</summary>
+    private static void BuildFarm(SceneBuilder s, SceneObject root, SceneObject topBar, EconomyParts economy)
+    {
+        var screen = root.CreateChild("Farm");
+        EconomyScene.AddFarmScreen(s, screen, economy.Controller, economy.Host);
+        var open = TextButton(topBar, "FarmButton", new RectF(MainLayout.ButtonRow.X, MainLayout.ButtonRow.Y, 120, MainLayout.ButtonRow.Height), "Farm");
+        s.OnClickSetActive(open, screen, true);
+        var close = TextButton(screen, "CloseFarm", new RectF(1280 - 132, 8, 120, 44), "Close");
+        s.OnClickSetActive(close, screen, false);
+    }
+
+    private static Button TextButton(SceneObject parent, string name, RectF rect, string text)
+    {
+        var o = parent.CreateChild(name, rect);
+        o.AddComponent(new Image { Picture = UiPictures.Tab });
+        o.CreateChild("Text", new RectF(0, 0, rect.Width, rect.Height))
+            .AddComponent(new TextLabel { Text = text, FontSize = 22, Bold = true, Color = UiPictures.Ink });
+        return o.AddComponent<Button>();
     }
 
     private static RectF Grow(RectF r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
@@ -117,7 +148,7 @@ public static class MainScene
         return girl;
     }
 
-    private static SceneObject BuildPanel(SceneBuilder s, SceneObject wardrobe, Side side, SceneObject card, SpriteBank bank)
+    private static SceneObject BuildPanel(SceneBuilder s, SceneObject wardrobe, Side side, SceneObject card, SpriteBank bank, EconomyParts economy)
     {
         var girl = card.FindChild(side.GirlName)!;
         var panel = wardrobe.CreateChild($"Wardrobe{side.Label}", new RectF(0, 0, MainLayout.Wardrobe.Width, MainLayout.Wardrobe.Height));
@@ -144,7 +175,7 @@ public static class MainScene
             var icon = bank.Get(tab.Category, Math.Min(1, bank.ItemCount(tab.Category) - 1));
             AddIcon(tabObject, icon, MainLayout.TabSize, 4);
 
-            pages[t] = BuildPage(s, panel, side, tab, girl, bank, pagesTop);
+            pages[t] = BuildPage(s, panel, side, tab, girl, bank, pagesTop, economy);
             pages[t].SetActive(t == 0);
         }
         for (int t = 0; t < Tabs.Length; t++)
@@ -156,7 +187,7 @@ public static class MainScene
         return panel;
     }
 
-    private static SceneObject BuildPage(SceneBuilder s, SceneObject panel, Side side, Tab tab, SceneObject girl, SpriteBank bank, float top)
+    private static SceneObject BuildPage(SceneBuilder s, SceneObject panel, Side side, Tab tab, SceneObject girl, SpriteBank bank, float top, EconomyParts economy)
     {
         var ops = Operations(tab).ToList();
         float cell = MainLayout.ThumbSize + MainLayout.ThumbGap;
@@ -174,10 +205,18 @@ public static class MainScene
             var button = thumb.AddComponent<Button>();
             s.OnClick(button, girl, side.CharacterType, operation);
             AddIcon(thumb, bank.Get(tab.Category, item), MainLayout.ThumbSize, 6);
+            if (ShopItemAt(tab.Category, item) is { } forSale)
+                EconomyScene.AddShopVeil(s, economy.Controller, economy.Host, forSale.Name, side.Number, thumb);
         }
         s.Made(ops.Count);
         return page;
     }
+
+    private static readonly Dictionary<(string, int), ShopItem> ShopItemsByItem =
+        EconomyScene.ShopItems.ToDictionary(i => (i.Category, i.Index));
+
+    /// <summary>The shop item that a wardrobe item is sold as, or null.</summary>
+    private static ShopItem? ShopItemAt(string category, int item) => ShopItemsByItem.GetValueOrDefault((category, item));
 
     /// <summary>An item's picture fitted into a square cell, keeping its shape; an empty item shows the "none" mark.</summary>
     private static void AddIcon(SceneObject cell, Picture? picture, float size, float margin)

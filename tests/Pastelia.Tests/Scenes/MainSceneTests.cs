@@ -104,6 +104,34 @@ public class MainSceneTests
         Assert.Equal(["Pageeye"], panel.Children.Where(c => c.Name.StartsWith("Page") && c.ActiveSelf).Select(c => c.Name));
     }
 
+    [Fact]
+    public void TheMainSceneStartsWithoutErrorsAndItsShopVeilsFollowWhatIsOwned()
+    {
+        using var world = StartMain();
+        var e = world.Engine;
+        Assert.Empty(world.Log.Lines);
+        Assert.NotNull(Pastelia.Game.Economy.DataController.instance);
+        string[] veils = ["hair35main", "hair35main1", "hair35main2"];
+        Assert.All(veils, v => Assert.True(e.FindAll(v).Single().ActiveSelf));
+        world.Store.SetInt("money", 500);
+        e.SceneLoader.Load("MAIN");
+        world.Frame();
+        var centre = e.Find("Wardrobe")!.FindChild("Wardrobecentre")!;
+        centre.FindChild("Tabhair_main")!.GetComponent<Button>()!.Press();
+        var thumb = centre.FindChild("Pagehair_main")!.FindChild("ChangeHair_main35")!;
+        var (place, _) = HitTesting.Place(thumb);
+        e.Input.Click(place.X + 12, place.Y + 12);
+        world.Frame();
+        Assert.Equal(0, e.Find("Girl")!.GetComponent<Character>()!.hair_mainNum);   // the veil blocks wearing
+        thumb.FindChild("hair35main")!.FindChild("hair35shop")!.GetComponent<Button>()!.Press();
+        Assert.Equal(0, world.Store.GetInt("money"));
+        Assert.All(veils, v => Assert.False(e.FindAll(v).Single().ActiveSelf));
+        Assert.Equal(1, world.Store.GetInt("hair35shopon1"));
+        e.Input.Click(place.X + 12, place.Y + 12);
+        world.Frame();
+        Assert.Equal(35, e.Find("Girl")!.GetComponent<Character>()!.hair_mainNum);  // bought: now she can wear it
+    }
+
     private static List<string> ShownIn(SceneObject girl, string category) =>
         girl.FindChild(category)!.Children.Where(i => i.ActiveSelf).Select(i => i.Name).ToList();
 

@@ -178,11 +178,8 @@ public static class EconomyScene
             var harvest = PlainButton(look);
             s.OnClick<moneycode>(harvest, coinButtons, farm.IsShort ? nameof(moneycode.farm1Click) : nameof(moneycode.farm2Click));
             s.OnClick<DataController>(harvest, dc.Object, farm.StepName(farm.Crop.Ripe));
-            s.Later(() =>
-            {
-                s.OnClickSetActive(harvest, look, false);
-                s.OnClickSetActive(harvest, idle, true);
-            });
+            s.OnClickSetActive(harvest, look, false);
+            s.OnClickSetActive(harvest, idle, true);
             var badge = look.CreateChild("harvest", new RectF(EconomyArt.CropWidth - EconomyArt.BadgeSize - 4, 4, EconomyArt.BadgeSize, EconomyArt.BadgeSize));
             badge.AddComponent(new Image { Picture = EconomyArt.HarvestBadge(), RaycastTarget = false });
         }
