@@ -118,7 +118,9 @@ public class MainSceneTests
         world.Frame();
         var centre = e.Find("Wardrobe")!.FindChild("Wardrobecentre")!;
         centre.FindChild("Tabhair_main")!.GetComponent<Button>()!.Press();
-        var thumb = centre.FindChild("Pagehair_main")!.FindChild("ChangeHair_main35")!;
+        var page = centre.FindChild("Pagehair_main")!;
+        var thumb = page.FindChild("ChangeHair_main35")!;
+        page.GetComponent<ScrollView>()!.Offset = thumb.Rect.Y;
         var (place, _) = HitTesting.Place(thumb);
         e.Input.Click(place.X + 12, place.Y + 12);
         world.Frame();
