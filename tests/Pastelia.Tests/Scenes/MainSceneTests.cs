@@ -12,6 +12,7 @@ public static class SharedArt
     public static SpriteBank Bank => LazyBank.Value;
 }
 
+[Collection(Pastelia.Tests.Economy.EconomyCollection.Name)] // the main scene holds a coin controller, whose instance is static
 public class MainSceneTests
 {
     private static TestWorld StartMain()
