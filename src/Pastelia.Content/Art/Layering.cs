@@ -1,11 +1,12 @@
 namespace Pastelia.Content.Art;
 
-/// <summary>The girl's categories back to front: the one table that orders her layers.</summary>
+/// <summary>The girl's categories back to front: the one table that orders her layers.
+/// Capes and trains hang behind long hair; a hat's back half sits between the hair and the body.</summary>
 public static class Layering
 {
     public static readonly string[] BackToFront =
     [
-        "background", "backgroundso", "wing", "tail", "hair_back", "capback", "shirtback", "body", "under", "sox",
+        "background", "backgroundso", "wing", "tail", "shirtback", "hair_back", "capback", "body", "under", "sox",
         "panch", "shose", "shirt", "po", "ball", "tatoo", "tatooo", "co", "mouse", "eye",
         "brow", "sun", "ear", "hair_main", "hairty", "h_pin", "r_pin", "cap", "hand", "bong",
         "ani",
