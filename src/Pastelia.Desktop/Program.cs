@@ -1,1 +1,96 @@
-Console.WriteLine("Pastelia");
+using Pastelia.Content.Art;
+using Pastelia.Content.Rendering;
+using Pastelia.Content.Scenes;
+using Pastelia.Desktop;
+using Pastelia.Platform;
+
+return DesktopProgram.Run(args);
+
+namespace Pastelia.Desktop
+{
+    /// <summary>The desktop program: options, data folder, store, services, then the window's loop.</summary>
+    public static class DesktopProgram
+    {
+        public static int Run(string[] args)
+        {
+            var options = Options.Parse(args, out string? error);
+            if (options is null)
+            {
+                Console.Error.WriteLine($"pastelia: {error}. {Options.Usage}");
+                return 2;
+            }
+            if (options.Help)
+            {
+                Console.WriteLine(Options.Usage);
+                return 0;
+            }
+
+            string folder = DataFolder.Resolve(options.DataDir);
+            string scene = options.Scene ?? GameScenes.First;
+            using var log = new DebugLog(folder);
+            using var art = new ArtSource(folder, log, scene);
+            var scenes = GameScenes.Catalog(art.Bank);
+            if (!scenes.Contains(scene))
+            {
+                Console.Error.WriteLine($"pastelia: there is no scene \"{scene}\" (scenes: {string.Join(", ", scenes.Names)}). {Options.Usage}");
+                return 2;
+            }
+
+            PreferenceStore store;
+            try { store = PreferenceStore.Open(folder, log); }
+            catch (PreferenceStoreException e)
+            {
+                Console.Error.WriteLine($"pastelia: cannot open the saved preferences: {e.Message}");
+                log.Write($"cannot open the saved preferences: {e.Message}");
+                return 1;
+            }
+            using (store)
+            {
+                if (store.SetAsideNotice is { } notice)
+                {
+                    log.Write(notice);
+                    Console.WriteLine($"pastelia: {notice}");
+                }
+                var engine = new Engine(store, log, new RealClock(), scenes);
+                var browser = new Browser(log);
+                engine.Services.OpenLink = browser.Open;
+                engine.Services.Gallery = new PngGallery(PicturesFolder.Resolve(options.DataDir), log);
+
+                GameWindow window;
+                try { window = new GameWindow(engine, log, options.Width, options.Height); }
+                catch (InvalidOperationException e)
+                {
+                    Console.Error.WriteLine($"pastelia: {e.Message}");
+                    return 1;
+                }
+                using (window)
+                {
+                    window.Notice = store.SetAsideNotice;
+                    try { engine.SceneLoader.Start(scene); }
+                    catch (Exception e) when (e is SceneBuildException or SceneNotFoundException)
+                    {
+                        Console.Error.WriteLine($"pastelia: cannot build the scene \"{scene}\": {e.Message}");
+                        log.Write($"cannot build the scene \"{scene}\": {e.Message}");
+                        return 1;
+                    }
+                    window.Run(options.Frames, options.Screenshot,
+                        () => Console.WriteLine($"pastelia: running scene {scene} in a {Raylib_cs.Raylib.GetRenderWidth()}x{Raylib_cs.Raylib.GetRenderHeight()} window"));
+                }
+            }
+            return 0;
+        }
+    }
+
+    /// <summary>
+    /// The wardrobe art: drawn once into a cache under the data folder and mapped from there on
+    /// later runs. The test scenes draw their own pictures and need none of it.
+    /// </summary>
+    internal sealed class ArtSource(string dataFolder, DebugLog log, string scene) : IDisposable
+    {
+        public SpriteBank? Bank { get; } = scene.StartsWith("TESTBED", StringComparison.Ordinal)
+            ? null
+            : SpriteBank.Load(Path.Combine(dataFolder, "art-cache"), log);
+
+        public void Dispose() => Bank?.Dispose();
+    }
+}

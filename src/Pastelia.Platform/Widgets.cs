@@ -56,8 +56,14 @@ public sealed class Image : Graphic
         set { if (_picture != value) { _picture = value; Object?.MarkChanged(); } }
     }
 
+    private RectF _source;
+
     /// <summary>The part of the picture drawn, in picture pixels; empty means all of it.</summary>
-    public RectF Source { get; set; }
+    public RectF Source
+    {
+        get => _source;
+        set { if (_source != value) { _source = value; Object?.MarkChanged(); } }
+    }
 
     /// <summary>A point counts as a hit only where the picture's alpha is at least this (0 = the whole rectangle).</summary>
     public float AlphaHitThreshold { get; set; }
@@ -86,9 +92,27 @@ public sealed class TextLabel : Graphic
         set { value ??= ""; if (_text != value) { _text = value; Object?.MarkChanged(); } }
     }
 
-    public float FontSize { get; set; } = 24;
-    public TextAlign Align { get; set; } = TextAlign.Center;
-    public bool Bold { get; set; }
+    private float _fontSize = 24;
+    private TextAlign _align = TextAlign.Center;
+    private bool _bold;
+
+    public float FontSize
+    {
+        get => _fontSize;
+        set { if (_fontSize != value) { _fontSize = value; Object?.MarkChanged(); } }
+    }
+
+    public TextAlign Align
+    {
+        get => _align;
+        set { if (_align != value) { _align = value; Object?.MarkChanged(); } }
+    }
+
+    public bool Bold
+    {
+        get => _bold;
+        set { if (_bold != value) { _bold = value; Object?.MarkChanged(); } }
+    }
 }
 
 public sealed class ProgressBar : Graphic
@@ -119,7 +143,14 @@ public sealed class ProgressBar : Graphic
 /// <summary>Something the pointer acts on: a button or a text field.</summary>
 public abstract class Selectable : Component
 {
-    public bool Interactable { get; set; } = true;
+    private bool _interactable = true;
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set { if (_interactable != value) { _interactable = value; Object?.MarkChanged(); } }
+    }
+
     public bool Hovered { get; internal set; }
     public bool Pressed { get; internal set; }
 }
@@ -159,7 +190,13 @@ public sealed class InputField : Selectable
     /// <summary>Most characters the field takes; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
-    public string Placeholder { get; set; } = "";
+    private string _placeholder = "";
+
+    public string Placeholder
+    {
+        get => _placeholder;
+        set { value ??= ""; if (_placeholder != value) { _placeholder = value; Object?.MarkChanged(); } }
+    }
     public float FontSize { get; set; } = 24;
     public Color4 TextColor { get; set; } = Color4.FromHex(0x6B5A7A);
 

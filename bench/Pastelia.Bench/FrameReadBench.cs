@@ -1,0 +1,43 @@
+using BenchmarkDotNet.Attributes;
+using Pastelia.Content.Hosting;
+using Pastelia.Content.Rendering;
+using Pastelia.Platform;
+
+namespace Pastelia.Bench;
+
+/// <summary>
+/// A photo of a 1280x720 frame (target under 20 ms): the managed copy of the frame into an RGB
+/// picture, its PNG encoding for the gallery, and the headless host's software frame. The
+/// window's screen read itself is timed by the program under Xvfb (its --screenshot line).
+/// </summary>
+[MemoryDiagnoser]
+public class FrameReadBench
+{
+    private HeadlessHost _host = null!;
+    private RgbImage _picture = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _host = new HeadlessHost(new SceneCatalog().Add("TESTBED", TestbedScene.Build));
+        _host.Start("TESTBED");
+        _host.Step();
+        _picture = new RgbImage(_host.Width, _host.Height);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
+    [Benchmark]
+    public int ReadFrameIntoRgb()
+    {
+        _host.Engine.Services.Capture.Read(_picture, 0, 0, _picture.Width, _picture.Height);
+        return _picture.Rgb[0];
+    }
+
+    [Benchmark]
+    public int EncodePng() => PngFile.Encode(_picture).Length;
+
+    [Benchmark]
+    public void DrawSoftwareFrame() => _host.Step();
+}

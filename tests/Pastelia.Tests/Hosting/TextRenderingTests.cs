@@ -1,0 +1,48 @@
+using Pastelia.Content.Rendering;
+using Pastelia.Platform;
+
+namespace Pastelia.Tests.Hosting;
+
+public class TextRenderingTests
+{
+    private static int Ink(TextBitmap b)
+    {
+        int ink = 0;
+        for (int i = 3; i < b.Rgba.Length; i += 4) if (b.Rgba[i] > 128) ink++;
+        return ink;
+    }
+
+    [Fact]
+    public void Hangul_and_latin_are_drawn_and_bitmaps_are_cached_by_content()
+    {
+        using var text = new TextRasterizer();
+        Assert.True(text.CoversHangul, "no installed font covers Hangul (fonts-noto-cjk)");
+        var hangul = text.Get("한글", 32, false, Color4.White);
+        Assert.True(Ink(hangul) > 50);
+        Assert.Same(hangul, text.Get("한글", 32, false, Color4.White));
+        Assert.NotSame(hangul, text.Get("한글", 32, false, new Color4(1, 0, 0, 1)));
+        Assert.NotSame(hangul, text.Get("한글", 32, true, Color4.White));
+        Assert.NotSame(hangul, text.Get("한글", 40, false, Color4.White));
+        Assert.True(text.Get("Mina", 64, false, Color4.White).Width > text.Get("Mina", 32, false, Color4.White).Width);
+    }
+
+    [Fact]
+    public void A_field_keeps_its_caret_inside_by_scrolling_and_cuts_its_text_to_the_field()
+    {
+        using var text = new TextRasterizer();
+        var rect = new RectF(100, 100, 200, 40);
+        var command = new DrawCommand { Kind = DrawKind.Field, Text = "short", FontSize = 20, Color = Color4.White, Caret = 5 };
+        var place = TextLayout.Field(command, rect, 1, text);
+        Assert.InRange(place.Caret!.Value.X, rect.X + TextLayout.FieldPadding, rect.Right);
+        Assert.Null(place.Selection);
+
+        command.Text = new string('W', 60);
+        command.Caret = 60;
+        command.Selected = true;
+        place = TextLayout.Field(command, rect, 1, text);
+        Assert.InRange(place.Caret!.Value.X, rect.X, rect.Right);
+        Assert.InRange(place.Place.Dest.X, rect.X, rect.Right);
+        Assert.True(place.Place.Dest.Right <= rect.Right);
+        Assert.True(place.Selection!.Value.Right <= rect.Right);
+    }
+}

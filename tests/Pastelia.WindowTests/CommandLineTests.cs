@@ -1,0 +1,36 @@
+namespace Pastelia.WindowTests;
+
+/// <summary>What the program says about its command line and its data folder, before any window opens.</summary>
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--size", "1280")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--scene")]
+    [InlineData("--scene", "NOWHERE")]
+    public void A_bad_option_gets_a_one_line_usage_error_and_exit_code_2(params string[] args)
+    {
+        using var folder = new RunFolder();
+        using var game = GameProcess.Start(null, [.. args, "--data-dir", folder.Path]);
+        Assert.Equal(2, game.WaitForExit());
+        var lines = game.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("usage:", lines[0]);
+        Assert.False(File.Exists(Path.Combine(folder.Path, "preferences.db")));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_exits_with_1_and_deletes_nothing()
+    {
+        using var folder = new RunFolder();
+        string blocker = Path.Combine(folder.Path, "not-a-folder");
+        File.WriteAllText(blocker, "keep me");
+        using var game = GameProcess.Start(null, "--data-dir", blocker, "--scene", "TESTBED", "--frames", "1");
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains("cannot open the saved preferences", game.Output);
+        Assert.Equal("keep me", File.ReadAllText(blocker));
+    }
+}
