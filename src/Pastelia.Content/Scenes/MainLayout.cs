@@ -16,8 +16,8 @@ public static class MainLayout
     public const float CardPadding = 6;
 
     public static readonly RectF Wardrobe = new(780, 72, 492, 640);
-    public const float TabSize = 44, TabGap = 4;
+    public const float TabSize = 42, TabGap = 4;
     public const int TabColumns = 10;
-    public const float ThumbSize = 92, ThumbGap = 6;
+    public const float ThumbSize = 86, ThumbGap = 6;
     public const int ThumbColumns = 5;
 }

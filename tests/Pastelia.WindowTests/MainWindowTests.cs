@@ -1,0 +1,134 @@
+using Pastelia.Content.Art;
+using Pastelia.Content.Hosting;
+using Pastelia.Content.Scenes;
+using Pastelia.Platform;
+
+namespace Pastelia.WindowTests;
+
+/// <summary>Where the main scene's objects lie, found in a headless build of the same scene.</summary>
+public sealed class MainScenePlaces : IDisposable
+{
+    private readonly HeadlessHost _host;
+
+    public MainScenePlaces()
+    {
+        _host = new HeadlessHost(GameScenes.Catalog(SpriteBank.Load(null))) { DrawFrames = false };
+        _host.Start("MAIN");
+        _host.Step();
+    }
+
+    /// <summary>The canvas rectangle of the object at a path of names ("Wardrobe/Wardrobecentre/Tabshirt"), shown or not.</summary>
+    public RectF Of(string path)
+    {
+        var names = path.Split('/');
+        var o = _host.Engine.FindAll(names[0]).FirstOrDefault() ?? throw new InvalidOperationException($"no \"{names[0]}\"");
+        foreach (var name in names.Skip(1)) o = o.FindChild(name) ?? throw new InvalidOperationException($"no \"{name}\" in {path}");
+        return HitTesting.Place(o).Rect;
+    }
+
+    public void Dispose() => _host.Dispose();
+}
+
+/// <summary>The main scene in the real window: dressing a girl, tapping the coin, sowing a farm.</summary>
+[Collection("window")]
+public class MainWindowTests(XServer x, MainScenePlaces places) : IClassFixture<XServer>, IClassFixture<MainScenePlaces>
+{
+    private const string Centre = "Wardrobe/Wardrobecentre";
+
+    /// <summary>Starts the game in "MAIN", does <paramref name="act"/> in its window, closes it and gives the last frame.</summary>
+    private (int Width, int Height, byte[] Rgba) Run(RunFolder folder, Action<string> act, Action<PreferenceStore>? before = null)
+    {
+        if (before is not null)
+        {
+            using var log = new DebugLog(toStandardError: false);
+            using var store = PreferenceStore.Open(folder.Path, log);
+            before(store);
+        }
+        using var game = GameProcess.Start(x.Display, "--data-dir", folder.Path, "--scene", "MAIN", "--frames", "20000",
+            "--screenshot", folder.Screenshot, "--size", "1280x720");
+        game.WaitFor("pastelia: running scene", 120);
+        string window = x.FindWindow();
+        act(window);
+        Thread.Sleep(300);
+        x.Close(window);
+        Assert.Equal(0, game.WaitForExit());
+        return folder.ReadScreenshot();
+    }
+
+    private void Click(string window, string path)
+    {
+        var r = places.Of(path);
+        x.Click(window, (int)(r.X + r.Width / 2), (int)(r.Y + r.Height / 2));
+    }
+
+    /// <summary>How many pixels of a canvas rectangle differ between two frames.</summary>
+    private static int Differences((int Width, int Height, byte[] Rgba) a, (int Width, int Height, byte[] Rgba) b, RectF r)
+    {
+        int count = 0;
+        for (int y = (int)r.Y; y < (int)r.Bottom; y++)
+            for (int px = (int)r.X; px < (int)r.Right; px++)
+            {
+                int i = (y * a.Width + px) * 4;
+                if (Math.Abs(a.Rgba[i] - b.Rgba[i]) + Math.Abs(a.Rgba[i + 1] - b.Rgba[i + 1]) + Math.Abs(a.Rgba[i + 2] - b.Rgba[i + 2]) > 12)
+                    count++;
+            }
+        return count;
+    }
+
+    [Fact]
+    public void Clicking_a_tab_and_a_thumbnail_dresses_the_centre_girl_alone_and_the_same_click_again_changes_nothing()
+    {
+        if (!x.Ready(nameof(Clicking_a_tab_and_a_thumbnail_dresses_the_centre_girl_alone_and_the_same_click_again_changes_nothing))) return;
+        using var folder = new RunFolder();
+        var before = Run(folder, _ => { });
+        var once = Run(folder, w => { Click(w, $"{Centre}/Tabshirt"); Click(w, $"{Centre}/Pageshirt/ChangeShirt3"); });
+        var twice = Run(folder, w =>
+        {
+            Click(w, $"{Centre}/Tabshirt");
+            Click(w, $"{Centre}/Pageshirt/ChangeShirt3");
+            Click(w, $"{Centre}/Pageshirt/ChangeShirt3");
+        });
+        Assert.True(Differences(before, once, MainLayout.CentreCard) > 2000, "the centre girl's card did not change");
+        Assert.Equal(0, Differences(before, once, MainLayout.LeftCard));
+        Assert.Equal(0, Differences(before, once, MainLayout.RightCard));
+        Assert.Equal(0, Differences(once, twice, MainLayout.CentreCard));
+    }
+
+    [Fact]
+    public void Five_taps_on_the_coin_show_and_store_25()
+    {
+        if (!x.Ready(nameof(Five_taps_on_the_coin_show_and_store_25))) return;
+        using var folder = new RunFolder();
+        var tapped = Run(folder, w => { for (int i = 0; i < 5; i++) Click(w, "TopBar/coin"); });
+        using (var log = new DebugLog(toStandardError: false))
+        using (var store = PreferenceStore.Open(folder.Path, log))
+            Assert.Equal(25, store.GetInt("money"));
+        // The label reads as it does when the game starts with 25 coins and nobody taps.
+        var shown = Run(folder, _ => { });
+        var zero = Run(folder, _ => { }, store => store.SetInt("money", 0));
+        var label = places.Of("TopBar/balance");
+        Assert.Equal(0, Differences(tapped, shown, label));
+        Assert.True(Differences(zero, shown, label) > 20, "the balance label did not change");
+    }
+
+    [Fact]
+    public void Sowing_a_farm_shows_its_sprout_once_the_first_growth_step_has_run()
+    {
+        if (!x.Ready(nameof(Sowing_a_farm_shows_its_sprout_once_the_first_growth_step_has_run))) return;
+        using var folder = new RunFolder();
+        void OpenFarm(string w) => Click(w, "TopBar/FarmButton");
+        var idle = Run(folder, OpenFarm, store => store.SetInt("money", 1000));
+        var sown = Run(folder, w => { OpenFarm(w); Click(w, "Farm/plot1/farm1_0"); });
+        using (var log = new DebugLog(toStandardError: false))
+        using (var store = PreferenceStore.Open(folder.Path, log))
+        {
+            Assert.Equal(2, store.GetInt("farm1"));
+            Assert.True(store.GetInt("money") < 1000);
+        }
+        var plot = places.Of("Farm/plot1");
+        Assert.True(Differences(idle, sown, plot) > 500, "the plot did not change when it was sown");
+        // A restart restores the sprout: the same look as right after sowing.
+        var restored = Run(folder, OpenFarm);
+        Assert.Equal(0, Differences(sown, restored, places.Of("Farm/plot1/farm1_1")));
+    }
+}
