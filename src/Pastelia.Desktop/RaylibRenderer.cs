@@ -204,7 +204,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         if (!_pictures.TryGetValue(picture.Key, out var cached))
         {
             long bytes = 4L * picture.Width * picture.Height;
-            _pictures[picture.Key] = cached = new Cached(Upload(picture.Pixels, picture.Width, picture.Height), bytes);
+            _pictures[picture.Key] = cached = new Cached(Upload(picture.Pixels, picture.Width, picture.Height, mipmaps: true), bytes);
             _pictureBytes += bytes;
             // A picture that can load its pixels again need not keep them once they are on the GPU.
             picture.ReleasePixels();
@@ -220,8 +220,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
         return cached.Texture;
     }
 
-    /// <summary>Uploads straight-alpha RGBA as premultiplied R8G8B8A8.</summary>
-    private Texture2D Upload(byte[] rgba, int width, int height)
+    /// <summary>Uploads straight-alpha RGBA as premultiplied R8G8B8A8; pictures get mipmaps, so the
+    /// wardrobe's thumbnails (a 300 px item drawn in 80 px) stay smooth.</summary>
+    private Texture2D Upload(byte[] rgba, int width, int height, bool mipmaps = false)
     {
         if (_upload.Length < rgba.Length) _upload = new byte[rgba.Length];
         var p = _upload;
@@ -237,7 +238,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
         {
             var image = new RlImage { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            if (mipmaps) Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             return texture;
         }
     }
