@@ -39,11 +39,12 @@ public sealed class SpriteBank : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            Parallel.For(0, Categories.Count, c =>
+            // One category at a time (its items in parallel), so a cold start holds one category's pixels, not all.
+            for (int c = 0; c < Categories.Count; c++)
             {
                 string path = Path.Combine(folder, Categories.Names[c] + ".bin");
                 if (!File.Exists(path)) WriteCategory(path, DrawCategory(c));
-            });
+            }
             for (int c = 0; c < Categories.Count; c++)
             {
                 string path = Path.Combine(folder, Categories.Names[c] + ".bin");
