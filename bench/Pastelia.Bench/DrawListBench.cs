@@ -12,9 +12,7 @@ namespace Pastelia.Bench;
 [MemoryDiagnoser]
 public class DrawListBench
 {
-    private string _folder = "";
-    private DebugLog _log = null!;
-    private PreferenceStore _store = null!;
+    private readonly BenchStore _temp = new();
     private Engine _sprites = null!, _girls = null!;
     private Image _layer = null!;
     private readonly DrawList _list = new();
@@ -23,25 +21,17 @@ public class DrawListBench
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "pastelia-bench-" + Guid.NewGuid().ToString("N"));
-        _log = new DebugLog(toStandardError: false);
-        _store = PreferenceStore.Open(_folder, _log);
         var scenes = new SceneCatalog().Add("SPRITES", TestbedScene.BuildSprites).Add("GIRLS", TestbedScene.BuildGirls);
-        _sprites = new Engine(_store, _log, new SteppedClock(), scenes);
+        _sprites = new Engine(_temp.Store, _temp.Log, new SteppedClock(), scenes);
         _sprites.SceneLoader.Start("SPRITES");
-        _girls = new Engine(_store, _log, new SteppedClock(), scenes);
+        _girls = new Engine(_temp.Store, _temp.Log, new SteppedClock(), scenes);
         _girls.SceneLoader.Start("GIRLS");
         _layer = _girls.Find("Girl1")!.FindChild("layer7")!.GetComponent<Image>()!;
         _list.Build(_sprites);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _store.Dispose();
-        _log.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => _temp.Dispose();
 
     [Benchmark]
     public int FiveThousandSprites()

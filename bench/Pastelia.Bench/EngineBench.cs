@@ -7,9 +7,7 @@ namespace Pastelia.Bench;
 [MemoryDiagnoser]
 public class EngineBench
 {
-    private string _folder = "";
-    private PreferenceStore _store = null!;
-    private DebugLog _log = null!;
+    private readonly BenchStore _temp = new();
     private Engine _engine = null!;
     private readonly SteppedClock _clock = new();
 
@@ -22,9 +20,6 @@ public class EngineBench
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "pastelia-bench-" + Guid.NewGuid().ToString("N"));
-        _log = new DebugLog(toStandardError: false);
-        _store = PreferenceStore.Open(_folder, _log);
         // 130,000 objects: 130 screens of 1,000; 5 screens (5,000 objects) shown; 500 per-frame callbacks.
         var scenes = new SceneCatalog().Add("BIG", s =>
         {
@@ -43,18 +38,13 @@ public class EngineBench
                 }
             }
         });
-        _engine = new Engine(_store, _log, _clock, scenes);
+        _engine = new Engine(_temp.Store, _temp.Log, _clock, scenes);
         _engine.SceneLoader.Start("BIG");
         _engine.RunFrame();
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _store.Dispose();
-        _log.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => _temp.Dispose();
 
     [Benchmark]
     public void OneFrame()

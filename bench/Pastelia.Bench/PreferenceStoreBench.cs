@@ -13,9 +13,7 @@ public class PreferenceStoreBench
     private const int OutfitKeys = 31;
     private const int PreviewKeys = 1550;
 
-    private string _folder = "";
-    private DebugLog _log = null!;
-    private PreferenceStore _store = null!;
+    private readonly BenchStore _temp = new();
     private string[] _outfitKeys = [];
     private string[] _previewKeys = [];
     private int _round;
@@ -23,36 +21,28 @@ public class PreferenceStoreBench
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "pastelia-bench-" + Guid.NewGuid().ToString("N"));
-        _log = new DebugLog(toStandardError: false);
-        _store = PreferenceStore.Open(_folder, _log);
         _outfitKeys = Enumerable.Range(0, OutfitKeys).Select(i => $"hair_main{i}").ToArray();
         // Fifty saved outfits of 31 keys each, as the gallery previews them.
         _previewKeys = Enumerable.Range(0, PreviewKeys).Select(i => $"save{i / OutfitKeys}_{i % OutfitKeys}").ToArray();
-        for (int i = 0; i < _previewKeys.Length; i++) _store.SetInt(_previewKeys[i], i);
+        for (int i = 0; i < _previewKeys.Length; i++) _temp.Store.SetInt(_previewKeys[i], i);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _store.Dispose();
-        _log.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => _temp.Dispose();
 
     [Benchmark]
     public void SaveOutfit()
     {
         // A new value every round, so every write really changes the row.
         int round = ++_round;
-        for (int i = 0; i < _outfitKeys.Length; i++) _store.SetInt(_outfitKeys[i], round + i);
+        for (int i = 0; i < _outfitKeys.Length; i++) _temp.Store.SetInt(_outfitKeys[i], round + i);
     }
 
     [Benchmark]
     public int RefreshPreview()
     {
         int sum = 0;
-        for (int i = 0; i < _previewKeys.Length; i++) sum += _store.GetInt(_previewKeys[i]);
+        for (int i = 0; i < _previewKeys.Length; i++) sum += _temp.Store.GetInt(_previewKeys[i]);
         return sum;
     }
 }

@@ -14,21 +14,16 @@ public class WardrobeBench
 {
     private const int Girls = 50;
 
-    private string _folder = "";
-    private DebugLog _log = null!;
-    private PreferenceStore _store = null!;
+    private readonly BenchStore _temp = new();
     private Action[] _loads = [];
 
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "pastelia-bench-" + Guid.NewGuid().ToString("N"));
-        _log = new DebugLog(toStandardError: false);
-        _store = PreferenceStore.Open(_folder, _log);
         // Each slot holds a different outfit, so every load changes what each girl shows.
         for (int slot = 0; slot < Girls; slot++)
             for (int c = 0; c < Categories.Count; c++)
-                _store.SetInt(Categories.Names[c] + slot, (slot + c) % Categories.ItemCounts[c]);
+                _temp.Store.SetInt(Categories.Names[c] + slot, (slot + c) % Categories.ItemCounts[c]);
 
         var scenes = new SceneCatalog().Add("SLOTS", s =>
         {
@@ -44,7 +39,7 @@ public class WardrobeBench
                 girl.AddComponent<Character>();
             }
         });
-        var engine = new Engine(_store, _log, new RealClock(), scenes);
+        var engine = new Engine(_temp.Store, _temp.Log, new RealClock(), scenes);
         engine.SceneLoader.Start("SLOTS");
         engine.RunFrame();
 
@@ -53,16 +48,11 @@ public class WardrobeBench
             .Select(k => (Action)Delegate.CreateDelegate(typeof(Action), girls[k], $"LoadSavedDresses{k}"))
             .ToArray();
         Refresh();
-        if (_log.Lines.Count > 0) throw new InvalidOperationException(_log.Lines[0]);
+        if (_temp.Log.Lines.Count > 0) throw new InvalidOperationException(_temp.Log.Lines[0]);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _store.Dispose();
-        _log.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => _temp.Dispose();
 
     [Benchmark]
     public void Refresh()
