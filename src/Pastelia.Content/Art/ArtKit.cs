@@ -71,17 +71,69 @@ public static class Ink
 {
     public const float Outline = 3f;
 
-    /// <summary>Fills a shape with a top-lit gradient of its colour and outlines it in its deep tone.</summary>
-    public static void Shape(SKCanvas canvas, SKPath path, SKColor color, float outline = Outline)
+    /// <summary>Fills a shape with a top-lit gradient of its colour and outlines it in its deep tone,
+    /// at <paramref name="outlineAlpha"/> when given (softer edges for scenery).</summary>
+    public static void Shape(SKCanvas canvas, SKPath path, SKColor color, float outline = Outline, byte? outlineAlpha = null)
     {
-        var bounds = path.Bounds;
-        using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
-        fill.Shader = SKShader.CreateLinearGradient(
-            new SKPoint(bounds.MidX, bounds.Top), new SKPoint(bounds.MidX, bounds.Bottom),
-            [Pastel.Light(color, 0.25f), color, Pastel.Shade(color)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
-        canvas.DrawPath(path, fill);
-        if (outline > 0) Stroke(canvas, path, Pastel.Deep(color), outline);
+        var b = path.Bounds;
+        Gradient(canvas, path, b.Top, b.Bottom, [Pastel.Light(color, 0.25f), color, Pastel.Shade(color)], [0f, 0.55f, 1f]);
+        if (outline > 0) Stroke(canvas, path, OutlineOf(color, outlineAlpha), outline);
     }
+
+    /// <summary>Fills a path with a top-to-bottom gradient from <paramref name="top"/> to <paramref name="bottom"/>
+    /// (see <see cref="TopDown"/>), at <paramref name="alpha"/>, without an outline.</summary>
+    public static void Gradient(SKCanvas canvas, SKPath path, float top, float bottom, SKColor[] colors, float[]? stops = null, byte alpha = 255)
+    {
+        var b = path.Bounds;
+        using var shader = TopDown(top, bottom, colors, stops, b.Width * b.Height);
+        using var fill = new SKPaint { IsAntialias = true, Color = SKColors.Black.WithAlpha(alpha), Shader = shader };
+        canvas.DrawPath(path, fill);
+    }
+
+    // The CPU rasteriser pays dearly per pixel for a gradient shader. A large fill samples the gradient
+    // baked into an image one pixel wide instead, a texel a row: the same colours at a fraction of the
+    // cost. Below BakeArea the gradient itself is cheaper than baking it.
+    private const float BakeArea = 4000;
+    private const int MaxStrip = 4096;
+
+    /// <summary>A top-to-bottom gradient from <paramref name="top"/> to <paramref name="bottom"/>, its end colours
+    /// beyond, for a fill of about <paramref name="area"/> square pixels (from that the cheaper way to draw it).</summary>
+    public static SKShader TopDown(float top, float bottom, SKColor[] colors, float[]? stops, float area)
+    {
+        bottom = Math.Max(bottom, top + 1);
+        // A texel for each row the gradient crosses, holding the gradient at the middle of that row, and one
+        // more at either end holding the end colour; laid on the rows unscaled, and filtered where the canvas
+        // is scaled or turned.
+        int first = (int)MathF.Floor(top) - 1, length = (int)MathF.Ceiling(bottom) + 1 - first;
+        if (area < BakeArea || length > MaxStrip)
+            return SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), colors, stops, SKShaderTileMode.Clamp);
+        using var strip = new SKBitmap(new SKImageInfo(1, length, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using (var c = new SKCanvas(strip))
+        using (var gradient = SKShader.CreateLinearGradient(new SKPoint(0, top - first), new SKPoint(0, bottom - first), colors, stops, SKShaderTileMode.Clamp))
+        using (var paint = new SKPaint { Shader = gradient })
+            c.DrawRect(0, 0, 1, length, paint);
+        using var image = SKImage.FromBitmap(strip);
+        return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear),
+            SKMatrix.CreateTranslation(0, first));
+    }
+
+    /// <summary><see cref="Shape"/> for a shape of overlapping puffs or petals, without the cost of a path union:
+    /// the outline goes underneath at double <paramref name="outline"/> and the fill covers its inner half.</summary>
+    public static void Puffs(SKCanvas canvas, SKPath puffs, SKColor color, float outline = Outline, byte? outlineAlpha = null)
+    {
+        Stroke(canvas, puffs, OutlineOf(color, outlineAlpha), outline * 2);
+        Shape(canvas, puffs, color, 0);
+    }
+
+    /// <summary>A sticker: a white die-cut rim under a softly shaded shape.</summary>
+    public static void Sticker(SKCanvas canvas, SKPath shape, SKColor color)
+    {
+        Stroke(canvas, shape, new SKColor(0xFF, 0xFD, 0xFA), 6f);
+        Shape(canvas, shape, color, 1.8f);
+    }
+
+    private static SKColor OutlineOf(SKColor color, byte? alpha) =>
+        alpha is { } a ? Pastel.Deep(color).WithAlpha(a) : Pastel.Deep(color);
 
     /// <summary>A flat fill without gradient or outline (shadows, highlights, small marks).</summary>
     public static void Flat(SKCanvas canvas, SKPath path, SKColor color)
@@ -98,6 +150,27 @@ public static class Ink
             StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round,
         };
         canvas.DrawPath(path, stroke);
+    }
+
+    /// <summary>A dashed line along a path: <paramref name="on"/> drawn, <paramref name="off"/> left out (stitches,
+    /// chains, candy stripes); square ends unless <paramref name="roundCaps"/>.</summary>
+    public static void Dashed(SKCanvas canvas, SKPath path, SKColor color, float width, float on, float off, bool roundCaps = false)
+    {
+        using var dash = SKPathEffect.CreateDash([on, off], 0);
+        using var stroke = new SKPaint
+        {
+            IsAntialias = true, Style = SKPaintStyle.Stroke, Color = color, StrokeWidth = width, PathEffect = dash,
+            StrokeCap = roundCaps ? SKStrokeCap.Round : SKStrokeCap.Butt,
+        };
+        canvas.DrawPath(path, stroke);
+    }
+
+    /// <summary>A flat fill softened by a blur of <paramref name="blur"/> (none at 0): shadows and skin marks.</summary>
+    public static void Blurred(SKCanvas canvas, SKPath path, SKColor color, float blur)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = color };
+        if (blur > 0) paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        canvas.DrawPath(path, paint);
     }
 
     /// <summary>A soft highlight ellipse (gloss on hair, shine on shoes).</summary>
@@ -119,6 +192,12 @@ public static class Ink
         path.QuadTo(cx - r * 0.18f, cy - r * 0.18f, cx, cy - r);
         path.Close();
         Flat(canvas, path, color ?? SKColors.White.WithAlpha(230));
+    }
+
+    /// <summary><see cref="Sparkle"/>s in the default white, one at each (x, y) of radius r.</summary>
+    public static void Sparkles(SKCanvas canvas, params (float X, float Y, float R)[] at)
+    {
+        foreach (var (x, y, r) in at) Sparkle(canvas, x, y, r);
     }
 
     /// <summary>An ellipse as a path, for use with <see cref="Shape"/>.</summary>
@@ -158,7 +237,7 @@ public sealed class CategoryArtAttribute(string category) : Attribute
 public static class WardrobeArt
 {
     /// <summary>Bump when any painter changes what it draws: it keys the disk cache.</summary>
-    public const int Version = 1;
+    public const int Version = 2;
 
     private static readonly Dictionary<string, Action<SKCanvas, int>> Painters = FindPainters();
 

@@ -95,32 +95,82 @@ public sealed class SpriteBank : IDisposable
         return (d.Bounds, d.Pixels);
     }
 
+    // Skia draws fastest in its own premultiplied format: each item is drawn in it and only its drawn
+    // area converted, once, to the straight-alpha RGBA that pictures hold.
+    private static readonly SKImageInfo Canvas = new(Rig.Width, Rig.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+
     private static Drawn DrawItem(string category, int index)
     {
-        var info = new SKImageInfo(Rig.Width, Rig.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
+        using var bitmap = new SKBitmap(Canvas);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
             if (WardrobeArt.HasPainter(category)) WardrobeArt.Draw(canvas, category, index);
         }
-        var all = bitmap.GetPixelSpan();
-        var bounds = OpaqueBounds(all, Rig.Width, Rig.Height);
-        if (bounds.IsEmpty) return new Drawn(bounds, null);
-        var cut = new byte[bounds.Width * bounds.Height * 4];
-        int rowBytes = bounds.Width * 4;
-        for (int y = 0; y < bounds.Height; y++)
-            all.Slice(((bounds.Top + y) * Rig.Width + bounds.Left) * 4, rowBytes).CopyTo(cut.AsSpan(y * rowBytes, rowBytes));
-        return new Drawn(bounds, cut);
+        var (bounds, pixels) = Cut(bitmap);
+        return new Drawn(bounds, pixels);
     }
 
-    private static SKRectI OpaqueBounds(ReadOnlySpan<byte> rgba, int width, int height)
+    /// <summary>Cuts a drawn canvas (premultiplied, 8 bits a channel in RGBA or BGRA order) to the pixels it
+    /// covers, as straight-alpha RGBA rows; no pixels when nothing is drawn.</summary>
+    public static (SKRectI Bounds, byte[]? Pixels) Cut(SKBitmap drawn)
     {
-        var pixels = MemoryMarshal.Cast<byte, uint>(rgba);
+        bool bgra = drawn.ColorType switch
+        {
+            SKColorType.Bgra8888 => true,
+            SKColorType.Rgba8888 => false,
+            _ => throw new ArgumentException($"cannot cut a {drawn.ColorType} canvas", nameof(drawn)),
+        };
+        if (drawn.AlphaType != SKAlphaType.Premul) throw new ArgumentException("the canvas is not premultiplied", nameof(drawn));
+        int stride = drawn.RowBytes / 4;
+        var pixels = MemoryMarshal.Cast<byte, uint>(drawn.GetPixelSpan());
+        var bounds = OpaqueBounds(pixels, drawn.Width, drawn.Height, stride);
+        if (bounds.IsEmpty) return (bounds, null);
+        var cut = new byte[bounds.Width * bounds.Height * 4];
+        var rows = MemoryMarshal.Cast<byte, uint>(cut.AsSpan());
+        for (int y = 0; y < bounds.Height; y++)
+            Straighten(pixels.Slice((bounds.Top + y) * stride + bounds.Left, bounds.Width), rows.Slice(y * bounds.Width, bounds.Width), bgra);
+        return (bounds, cut);
+    }
+
+    /// <summary>The straight channel of a premultiplied one at [alpha * 256 + channel].</summary>
+    private static readonly byte[] Unpremultiplied = MakeUnpremultiplied();
+
+    private static byte[] MakeUnpremultiplied()
+    {
+        var table = new byte[256 * 256];
+        for (int a = 1; a < 256; a++)
+            for (int c = 0; c < 256; c++)
+                table[a * 256 + c] = (byte)Math.Min(255, (c * 255 + a / 2) / a);
+        return table;
+    }
+
+    /// <summary>Premultiplied pixels, alpha in the top byte, to straight RGBA by table (quicker than Skia's own conversion).</summary>
+    private static void Straighten(ReadOnlySpan<uint> from, Span<uint> to, bool bgra)
+    {
+        var table = Unpremultiplied;
+        for (int x = 0; x < from.Length; x++)
+        {
+            uint p = from[x], a = p >> 24;
+            if (a == 0) { to[x] = 0; continue; }
+            if (bgra) p = (p & 0xFF00FF00u) | ((p >> 16) & 0xFFu) | ((p & 0xFFu) << 16);
+            if (a < 255)
+            {
+                int row = (int)a << 8;
+                p = (a << 24) | ((uint)table[row + (int)((p >> 16) & 0xFF)] << 16)
+                    | ((uint)table[row + (int)((p >> 8) & 0xFF)] << 8) | table[row + (int)(p & 0xFF)];
+            }
+            to[x] = p;
+        }
+    }
+
+    /// <summary>The smallest rectangle holding every pixel that is not fully transparent (alpha in the top byte).</summary>
+    private static SKRectI OpaqueBounds(ReadOnlySpan<uint> pixels, int width, int height, int stride)
+    {
         int left = width, right = -1, top = -1, bottom = -1;
         for (int y = 0; y < height; y++)
         {
-            var row = pixels.Slice(y * width, width);
+            var row = pixels.Slice(y * stride, width);
             int first = -1, last = -1;
             for (int x = 0; x < width; x++)
                 if ((row[x] & 0xFF000000u) != 0) { first = x; break; }

@@ -41,8 +41,8 @@ public static class AniArt
         {
             tail.MoveTo(Cx + 30, Ground - 14);
             tail.CubicTo(Cx + 72, Ground - 10, Cx + 76, Ground - 66, Cx + 56, Ground - 90);
-            Stroke(canvas, tail, Pastel.Deep(fur), 17);
-            Stroke(canvas, tail, fur, 11);
+            Ink.Stroke(canvas, tail, Pastel.Deep(fur), 17);
+            Ink.Stroke(canvas, tail, fur, 11);
         }
         SittingBody(canvas, fur, 40, 36);
         foreach (int s in new[] { -1, 1 })
@@ -66,7 +66,7 @@ public static class AniArt
             stripes.MoveTo(Cx, hy - 41); stripes.LineTo(Cx, hy - 28);
             stripes.MoveTo(Cx - 12, hy - 40); stripes.LineTo(Cx - 9, hy - 30);
             stripes.MoveTo(Cx + 12, hy - 40); stripes.LineTo(Cx + 9, hy - 30);
-            Stroke(canvas, stripes, stripe, 4);
+            Ink.Stroke(canvas, stripes, stripe, 4);
         }
         Face(canvas, hy + 4, 21, mouth: Mouth.Cat);
         using var whiskers = new SKPath();
@@ -75,7 +75,7 @@ public static class AniArt
             whiskers.MoveTo(Cx + s * 34, hy + 12); whiskers.LineTo(Cx + s * 56, hy + 8);
             whiskers.MoveTo(Cx + s * 34, hy + 18); whiskers.LineTo(Cx + s * 56, hy + 20);
         }
-        Stroke(canvas, whiskers, Pastel.Deep(fur), 2);
+        Ink.Stroke(canvas, whiskers, Pastel.Deep(fur), 2);
     }
 
     private static void Bunny(SKCanvas canvas)
@@ -129,8 +129,8 @@ public static class AniArt
         {
             tail.MoveTo(Cx + 32, Ground - 22);
             tail.QuadTo(Cx + 62, Ground - 30, Cx + 64, Ground - 62);
-            Stroke(canvas, tail, Pastel.Deep(fur), 15);
-            Stroke(canvas, tail, fur, 9);
+            Ink.Stroke(canvas, tail, Pastel.Deep(fur), 15);
+            Ink.Stroke(canvas, tail, fur, 9);
         }
         SittingBody(canvas, fur, 42, 36);
         Head(canvas, fur, hy, 52, 42);
@@ -154,8 +154,8 @@ public static class AniArt
         {
             collar.MoveTo(Cx - 28, hy + 44);
             collar.QuadTo(Cx, hy + 54, Cx + 28, hy + 44);
-            Stroke(canvas, collar, Pastel.Deep(Pastel.Pink), 9);
-            Stroke(canvas, collar, Pastel.Pink, 5);
+            Ink.Stroke(canvas, collar, Pastel.Deep(Pastel.Pink), 9);
+            Ink.Stroke(canvas, collar, Pastel.Pink, 5);
         }
         using var bell = Ink.Oval(Cx, hy + 56, 7, 7);
         Ink.Shape(canvas, bell, Pastel.Butter, 2);
@@ -175,7 +175,7 @@ public static class AniArt
             foot.LineTo(Cx + s * 16, Ground + 3);
             foot.MoveTo(Cx + s * 16, Ground - 6);
             foot.LineTo(Cx + s * 6, Ground + 2);
-            Stroke(canvas, foot, Pastel.Deep(beak), 4);
+            Ink.Stroke(canvas, foot, Pastel.Deep(beak), 4);
         }
         // one round body that is also the head
         using (var body = new SKPath())
@@ -196,7 +196,7 @@ public static class AniArt
             tuft.QuadTo(Cx - 10, cy - 74, Cx + 2, cy - 78);
             tuft.MoveTo(Cx + 2, cy - 55);
             tuft.QuadTo(Cx + 6, cy - 70, Cx + 16, cy - 70);
-            Stroke(canvas, tuft, Pastel.Deep(down), 4);
+            Ink.Stroke(canvas, tuft, Pastel.Deep(down), 4);
         }
         foreach (int s in new[] { -1, 1 })
         {
@@ -289,8 +289,8 @@ public static class AniArt
         using var scarf = new SKPath();
         scarf.MoveTo(Cx - 40, cy + 6);
         scarf.QuadTo(Cx, cy + 18, Cx + 40, cy + 6);
-        Stroke(canvas, scarf, Pastel.Deep(Pastel.Mint), 13);
-        Stroke(canvas, scarf, Pastel.Mint, 9);
+        Ink.Stroke(canvas, scarf, Pastel.Deep(Pastel.Mint), 13);
+        Ink.Stroke(canvas, scarf, Pastel.Mint, 9);
         using var end = new SKPath();
         end.AddRoundRect(new SKRect(Cx + 14, cy + 10, Cx + 28, cy + 40), 4, 4);
         Ink.Shape(canvas, end, Pastel.Mint, 2.5f);
@@ -385,7 +385,7 @@ public static class AniArt
             using var toes = new SKPath();
             toes.MoveTo(Cx + s * 14 - 3, Ground - 8); toes.LineTo(Cx + s * 14 - 3, Ground - 3);
             toes.MoveTo(Cx + s * 14 + 3, Ground - 8); toes.LineTo(Cx + s * 14 + 3, Ground - 3);
-            Stroke(canvas, toes, Pastel.Deep(fur), 1.6f);
+            Ink.Stroke(canvas, toes, Pastel.Deep(fur), 1.6f);
         }
     }
 
@@ -436,7 +436,7 @@ public static class AniArt
                 m.QuadTo(Cx + 2, ny + 10, Cx + 8, ny + 9);
                 break;
         }
-        Stroke(canvas, m, EyeInk, 2);
+        Ink.Stroke(canvas, m, EyeInk, 2);
     }
 
     private static void Eyes(SKCanvas canvas, float cy, float spacing, float rx, float ry)
@@ -474,15 +474,5 @@ public static class AniArt
         }
         using var knot = Ink.Oval(cx, cy, 4.5f, 4.5f);
         Ink.Shape(canvas, knot, color, 2);
-    }
-
-    private static void Stroke(SKCanvas canvas, SKPath path, SKColor color, float width)
-    {
-        using var paint = new SKPaint
-        {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, Color = color, StrokeWidth = width,
-            StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
-        };
-        canvas.DrawPath(path, paint);
     }
 }

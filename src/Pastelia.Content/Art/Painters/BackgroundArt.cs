@@ -43,7 +43,7 @@ public static class BackgroundArt
         Curtains(c, new SKRect(34, 150, 164, 330), Pastel.Hsv(340, 0.26f, 1f));
         Frame(c, new SKRect(380, 170, 470, 256), Pastel.Butter, Pastel.Cream, f =>
         {
-            using var heart = HeartPath(f.MidX, f.MidY + 2, 20);
+            using var heart = Shapes.Heart(f.MidX, f.MidY + 2, 20);
             Soft(c, heart, Pastel.Pink);
         });
         Shelf(c, 366, 482, 360, Pastel.Hsv(28, 0.22f, 0.97f));
@@ -288,9 +288,9 @@ public static class BackgroundArt
             chalk.MoveTo(20, 200); chalk.LineTo(110, 200);
             chalk.MoveTo(20, 220); chalk.LineTo(90, 220);
             Ink.Stroke(c, chalk, SKColors.White.WithAlpha(170), 3);
-            using var star = StarPath(130, 270, 18, 8, 5, -90);
+            using var star = Shapes.Star(130, 270, 18, 8);
             Ink.Stroke(c, star, Pastel.Butter.WithAlpha(220), 3);
-            using var heart = HeartPath(60, 272, 16);
+            using var heart = Shapes.Heart(60, 272, 16);
             Ink.Stroke(c, heart, Pastel.Pink.WithAlpha(230), 3);
             using var tray = new SKPath();
             tray.AddRect(new SKRect(-20, 326, 184, 334));
@@ -843,15 +843,15 @@ public static class BackgroundArt
                 for (int col = 0; col < 8; col++)
                 {
                     float x = col * 70 + (row % 2) * 35, y = 20 + row * 52;
-                    using var h = HeartPath(x, y, 9);
+                    using var h = Shapes.Heart(x, y, 9);
                     hearts.AddPath(h);
                 }
             Ink.Flat(c, hearts, Pastel.Hsv(345, 0.22f, 1f).WithAlpha(110));
         }
         Carpet(c, 630, Pastel.Hsv(300, 0.08f, 1f));
         // a heart mirror at the right
-        using (var mirror = HeartPath(430, 240, 54)) Soft(c, mirror, Pastel.Hsv(46, 0.36f, 1f));
-        using (var glass = HeartPath(430, 242, 42))
+        using (var mirror = Shapes.Heart(430, 240, 54)) Soft(c, mirror, Pastel.Hsv(46, 0.36f, 1f));
+        using (var glass = Shapes.Heart(430, 242, 42))
         {
             Fill(c, glass, Pastel.Light(Pastel.Sky, 0.4f), Pastel.Lavender);
             using var streak = new SKPath();
@@ -861,7 +861,7 @@ public static class BackgroundArt
         Shelf(c, 24, 160, 330, Pastel.Cream);
         PlushBear(c, 60, 330);
         Books(c, 104, 330, 4, 32);
-        using (var rug = HeartPath(Mid, 716, 70))
+        using (var rug = Shapes.Heart(Mid, 716, 70))
         {
             using var squash = new SKPath(rug);
             squash.Transform(SKMatrix.CreateScale(2.2f, 0.5f, Mid, 716));
@@ -957,65 +957,33 @@ public static class BackgroundArt
 
     // ------------------------------------------------------------------ fills
 
-    // The CPU rasteriser pays dearly per pixel for a gradient shader. Large areas use the gradient
-    // baked into a short strip and stretched with linear filtering instead: it looks the same at a
-    // fraction of the cost. Small shapes keep the plain gradient, where baking would cost more.
-    private const int StripLength = 64;
-    private const float BakeArea = 12000;
-
-    private static SKShader TopDown(SKRect bounds, SKColor[] colors, float[]? positions = null)
-    {
-        if (bounds.Width * bounds.Height < BakeArea)
-            return SKShader.CreateLinearGradient(new SKPoint(0, bounds.Top), new SKPoint(0, bounds.Bottom), colors, positions, SKShaderTileMode.Clamp);
-        using var strip = new SKBitmap(1, StripLength);
-        using (var sc = new SKCanvas(strip))
-        using (var paint = new SKPaint())
-        {
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0.5f), new SKPoint(0, StripLength - 0.5f), colors, positions, SKShaderTileMode.Clamp);
-            sc.DrawRect(0, 0, 1, StripLength, paint);
-        }
-        using var image = SKImage.FromBitmap(strip);
-        var matrix = SKMatrix.CreateScaleTranslation(1, Math.Max(1, bounds.Height) / StripLength, 0, bounds.Top);
-        return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), matrix);
-    }
+    /// <summary>A top-to-bottom gradient over <paramref name="bounds"/>, the area it fills.</summary>
+    private static SKShader TopDown(SKRect bounds, SKColor[] colors, float[]? positions = null) =>
+        Ink.TopDown(bounds.Top, bounds.Bottom, colors, positions, bounds.Width * bounds.Height);
 
     private static void Vertical(SKCanvas c, SKRect r, params SKColor[] colors)
     {
         using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = TopDown(r, colors);
+        using var shader = TopDown(r, colors);
+        paint.Shader = shader;
         c.DrawRect(r, paint);
     }
 
-    /// <summary>Fills a path with a top-to-bottom gradient, no outline.</summary>
+    /// <summary>Fills a path with a top-to-bottom gradient, no outline; the first colour's alpha is also the fill's opacity.</summary>
     private static void Fill(SKCanvas c, SKPath path, params SKColor[] colors)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = colors[0] };
-        if (colors.Length > 1) paint.Shader = TopDown(path.Bounds, colors);
-        c.DrawPath(path, paint);
+        if (colors.Length == 1) { Ink.Flat(c, path, colors[0]); return; }
+        var b = path.Bounds;
+        Ink.Gradient(c, path, b.Top, b.Bottom, colors, alpha: colors[0].Alpha);
     }
 
     /// <summary>The wardrobe finish, softened for scenery: a top-lit fill and a faint outline.</summary>
-    private static void Soft(SKCanvas c, SKPath path, SKColor color, byte edge = 120, float width = 2.5f)
-    {
-        using (var paint = new SKPaint { IsAntialias = true })
-        {
-            paint.Shader = TopDown(path.Bounds, [Pastel.Light(color, 0.25f), color, Pastel.Shade(color)], [0f, 0.55f, 1f]);
-            c.DrawPath(path, paint);
-        }
-        Ink.Stroke(c, path, Pastel.Deep(color).WithAlpha(edge), width);
-    }
+    private static void Soft(SKCanvas c, SKPath path, SKColor color, byte edge = 120, float width = 2.5f) =>
+        Ink.Shape(c, path, color, width, edge);
 
-    /// <summary>
-    /// <see cref="Soft"/> for a shape of overlapping puffs, without the cost of a path union:
-    /// the outline goes underneath at double width and the fill covers its inner half.
-    /// </summary>
-    private static void Puffy(SKCanvas c, SKPath puffs, SKColor color, byte edge = 120, float width = 2.5f)
-    {
-        Ink.Stroke(c, puffs, Pastel.Deep(color).WithAlpha(edge), width * 2);
-        using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = TopDown(puffs.Bounds, [Pastel.Light(color, 0.25f), color, Pastel.Shade(color)], [0f, 0.55f, 1f]);
-        c.DrawPath(puffs, paint);
-    }
+    /// <summary><see cref="Soft"/> for a shape of overlapping puffs.</summary>
+    private static void Puffy(SKCanvas c, SKPath puffs, SKColor color, byte edge = 120, float width = 2.5f) =>
+        Ink.Puffs(c, puffs, color, width, edge);
 
     /// <summary>A soft light down the middle so the girl stands clear of any scene.</summary>
     private static void Veil(SKCanvas c, byte alpha)
@@ -1179,12 +1147,7 @@ public static class BackgroundArt
         using var rug = Ink.Oval(cx, cy, rx, ry);
         Soft(c, rug, color);
         using var inner = Ink.Oval(cx, cy, rx - 16, ry - 7);
-        using var dash = new SKPaint
-        {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, Color = SKColors.White.WithAlpha(170),
-            PathEffect = SKPathEffect.CreateDash([8, 6], 0),
-        };
-        c.DrawPath(inner, dash);
+        Ink.Dashed(c, inner, SKColors.White.WithAlpha(170), 2.5f, 8, 6);
     }
 
     private static void Window(SKCanvas c, SKRect r, SKColor skyTop, SKColor skyBottom, SKColor frame,
@@ -1455,11 +1418,7 @@ public static class BackgroundArt
         c.DrawPath(cane, edge);
         using var body = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 11, StrokeCap = SKStrokeCap.Round, Color = Pastel.Cream };
         c.DrawPath(cane, body);
-        using var bands = new SKPaint
-        {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 11, Color = stripe, PathEffect = SKPathEffect.CreateDash([8, 8], 0),
-        };
-        c.DrawPath(cane, bands);
+        Ink.Dashed(c, cane, stripe, 11, 8, 8);
     }
 
     private static void Gumdrop(SKCanvas c, float x, float ground, float r, SKColor color)
@@ -1510,7 +1469,7 @@ public static class BackgroundArt
         flag.MoveTo(x - w / 2, top); flag.LineTo(x + w / 2, top); flag.LineTo(x + w / 2, top + h);
         flag.LineTo(x, top + h - 24); flag.LineTo(x - w / 2, top + h); flag.Close();
         Soft(c, flag, color);
-        using var crest = StarPath(x, top + h * 0.42f, 16, 7, 5, -90);
+        using var crest = Shapes.Star(x, top + h * 0.42f, 16, 7);
         Soft(c, crest, Pastel.Hsv(46, 0.4f, 1f));
         using var trim = new SKPath();
         trim.MoveTo(x - w / 2 + 6, top + 8); trim.LineTo(x - w / 2 + 6, top + h - 10);
@@ -1553,7 +1512,7 @@ public static class BackgroundArt
         for (int i = 1; i < 12; i++)
         {
             measure.GetPosition(measure.Length * i / 12, out var p);
-            using var star = StarPath(p.X, p.Y + 10, 11, 5, 5, -90);
+            using var star = Shapes.Star(p.X, p.Y + 10, 11, 5);
             Soft(c, star, colors[i % colors.Length] == Pastel.Cream ? Pastel.Butter : colors[i % colors.Length], 150, 1.8f);
         }
     }
@@ -1785,9 +1744,7 @@ public static class BackgroundArt
     {
         using var glow = Ink.Oval(x, y, r * 1.7f, r * 1.7f);
         Ink.Flat(c, glow, color.WithAlpha(40));
-        using var disc = Ink.Oval(x, y, r, r);
-        using var bite = Ink.Oval(x + r * 0.45f, y - r * 0.3f, r * 0.85f, r * 0.85f);
-        using var moon = disc.Op(bite, SKPathOp.Difference) ?? new SKPath(disc);
+        using var moon = Shapes.Crescent(x, y, r, x + r * 0.45f, y - r * 0.3f, r * 0.85f);
         Soft(c, moon, color);
     }
 
@@ -1803,7 +1760,7 @@ public static class BackgroundArt
             float r = rnd.Range(1.2f, 2.6f);
             if (i % 6 == 0)
             {
-                using var star = StarPath(x, y, r * 3.2f, r * 1.4f, 5, -90);
+                using var star = Shapes.Star(x, y, r * 3.2f, r * 1.4f);
                 Ink.Flat(c, star, color.WithAlpha(230));
             }
             else if (i % 6 == 1) Ink.Sparkle(c, x, y, r * 3.4f, color.WithAlpha(220));
@@ -2213,7 +2170,7 @@ public static class BackgroundArt
         Soft(c, top, roof);
         using var hole = Ink.Oval(x, ground - 204, 9, 9);
         Ink.Flat(c, hole, Pastel.Deep(wall));
-        using var heart = HeartPath(x, ground - 183, 6);
+        using var heart = Shapes.Heart(x, ground - 183, 6);
         Ink.Flat(c, heart, Pastel.Pink);
     }
 
@@ -2267,12 +2224,7 @@ public static class BackgroundArt
         trunk.QuadTo(x - 10, ground - 160, x - 60, ground - 290);
         Ink.Stroke(c, trunk, Pastel.Deep(Pastel.Hsv(30, 0.3f, 0.9f)).WithAlpha(140), 20);
         Ink.Stroke(c, trunk, Pastel.Hsv(30, 0.3f, 0.9f), 15);
-        using var rings = new SKPaint
-        {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 15, Color = Pastel.Hsv(30, 0.36f, 0.82f).WithAlpha(120),
-            PathEffect = SKPathEffect.CreateDash([3, 14], 0),
-        };
-        c.DrawPath(trunk, rings);
+        Ink.Dashed(c, trunk, Pastel.Hsv(30, 0.36f, 0.82f).WithAlpha(120), 15, 3, 14);
         var leaf = Pastel.Hsv(140, 0.3f, 0.85f);
         float cx = x - 60, cy = ground - 292;
         foreach (float a in new[] { -170f, -130f, -80f, -30f, 10f, 50f })
@@ -2290,10 +2242,8 @@ public static class BackgroundArt
 
     private static void Starfish(SKCanvas c, float x, float y, float r, SKColor color)
     {
-        using var star = StarPath(x, y, r, r * 0.45f, 5, -90);
-        using var rounded = new SKPaint { PathEffect = SKPathEffect.CreateCorner(r * 0.25f) };
-        using var soft = new SKPath();
-        rounded.GetFillPath(star, soft);
+        using var star = Shapes.Star(x, y, r, r * 0.45f);
+        using var soft = Shapes.Rounded(star, r * 0.25f);
         Soft(c, soft, color);
     }
 
@@ -2530,7 +2480,7 @@ public static class BackgroundArt
         Soft(c, lid, Pastel.Light(color, 0.3f));
         using var knob = Ink.Oval(x, baseY - 47, 4, 4);
         Soft(c, knob, Pastel.Pink, 150, 1.5f);
-        using var heart = HeartPath(x, baseY - 20, 7);
+        using var heart = Shapes.Heart(x, baseY - 20, 7);
         Ink.Flat(c, heart, Pastel.Pink);
     }
 
@@ -2603,7 +2553,7 @@ public static class BackgroundArt
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(x0, y0), new SKPoint(x1, y1),
             [SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(230)], SKShaderTileMode.Clamp);
         c.DrawPath(trail, paint);
-        using var star = StarPath(x1, y1, 10, 4.5f, 5, -90);
+        using var star = Shapes.Star(x1, y1, 10, 4.5f);
         Ink.Flat(c, star, Pastel.Hsv(50, 0.3f, 1f));
     }
 
@@ -2697,31 +2647,7 @@ public static class BackgroundArt
         using var weight = new SKPath();
         weight.AddRoundRect(new SKRect(x - 10, y - 4, x + 10, y + 14), 4, 4);
         Soft(c, weight, Pastel.Lavender);
-        using var bow = HeartPath(x, y - 4, 6);
+        using var bow = Shapes.Heart(x, y - 4, 6);
         Soft(c, bow, Pastel.Pink, 150, 1.5f);
-    }
-
-    private static SKPath StarPath(float cx, float cy, float outer, float inner, int points, float startDeg)
-    {
-        var path = new SKPath();
-        for (int i = 0; i < points * 2; i++)
-        {
-            float r = i % 2 == 0 ? outer : inner;
-            float a = (startDeg + i * 180f / points) * MathF.PI / 180f;
-            float x = cx + r * MathF.Cos(a), y = cy + r * MathF.Sin(a);
-            if (i == 0) path.MoveTo(x, y); else path.LineTo(x, y);
-        }
-        path.Close();
-        return path;
-    }
-
-    private static SKPath HeartPath(float cx, float cy, float s)
-    {
-        var path = new SKPath();
-        path.MoveTo(cx, cy + s * 0.95f);
-        path.CubicTo(cx - s * 1.35f, cy + s * 0.05f, cx - s * 0.95f, cy - s * 1.05f, cx, cy - s * 0.42f);
-        path.CubicTo(cx + s * 0.95f, cy - s * 1.05f, cx + s * 1.35f, cy + s * 0.05f, cx, cy + s * 0.95f);
-        path.Close();
-        return path;
     }
 }

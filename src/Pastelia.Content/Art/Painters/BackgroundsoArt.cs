@@ -27,9 +27,7 @@ public static class BackgroundsoArt
         var moonColor = Pastel.Hsv(50, 0.3f, 1f);
         float mx = 92, my = 120, r = 54;
         using (var glow = Ink.Oval(mx, my, r * 1.5f, r * 1.5f)) Ink.Flat(c, glow, moonColor.WithAlpha(60));
-        using (var disc = Ink.Oval(mx, my, r, r))
-        using (var bite = Ink.Oval(mx + r * 0.5f, my - r * 0.32f, r * 0.86f, r * 0.86f))
-        using (var moon = disc.Op(bite, SKPathOp.Difference) ?? new SKPath(disc))
+        using (var moon = Shapes.Crescent(mx, my, r, mx + r * 0.5f, my - r * 0.32f, r * 0.86f))
         {
             Ink.Shape(c, moon, moonColor);
             // a sleepy face on the crescent
@@ -53,7 +51,8 @@ public static class BackgroundsoArt
             using var thread = new SKPath();
             thread.MoveTo(s.X, -2); thread.LineTo(s.X, s.Len - s.R);
             Ink.Stroke(c, thread, Pastel.Hsv(260, 0.15f, 0.75f).WithAlpha(200), 1.5f);
-            using var star = Star(s.X, s.Len, s.R, s.R * 0.5f);
+            using var point = Shapes.Star(s.X, s.Len, s.R, s.R * 0.5f);
+            using var star = Shapes.Rounded(point, s.R * 0.18f);
             Ink.Shape(c, star, s.C);
             Ink.Gloss(c, s.X - s.R * 0.3f, s.Len - s.R * 0.3f, s.R * 0.25f, s.R * 0.16f, 150);
         }
@@ -92,7 +91,7 @@ public static class BackgroundsoArt
             using var rim = new SKPath();
             rim.AddRoundRect(new SKRect(px - 50, floor - 90, px + 50, floor - 72), 6, 6);
             Ink.Shape(c, rim, Pastel.Light(Pastel.Peach, 0.2f));
-            using var heart = Heart(px, floor - 40, 12);
+            using var heart = Shapes.Heart(px, floor - 40, 12);
             Ink.Shape(c, heart, Pastel.Pink, 2);
         }
         // a floor lamp at the right
@@ -150,7 +149,7 @@ public static class BackgroundsoArt
         }
         foreach (var b in balloons)
         {
-            using var shape = b.Heart ? Heart(b.X, b.Y + 2, b.R * 1.05f) : Ink.Oval(b.X, b.Y, b.R * 0.88f, b.R);
+            using var shape = b.Heart ? Shapes.Heart(b.X, b.Y + 2, b.R * 1.05f) : Ink.Oval(b.X, b.Y, b.R * 0.88f, b.R);
             Ink.Shape(c, shape, b.C);
             using var tie = new SKPath();
             float ty = b.Heart ? b.Y + b.R + 2 : b.Y + b.R;
@@ -206,38 +205,7 @@ public static class BackgroundsoArt
         puffs.AddCircle(cx + 50 * s, cy + 10 * s, 14 * s);
         puffs.AddCircle(cx - 50 * s, cy + 12 * s, 14 * s);
         puffs.AddRoundRect(new SKRect(cx - 56 * s, cy + 6 * s, cx + 58 * s, cy + 26 * s), 10 * s, 10 * s);
-        // outline underneath at double width, so the overlapping puffs read as one shape
-        var white = Pastel.Hsv(250, 0.04f, 1f);
-        Ink.Stroke(c, puffs, Pastel.Deep(white), Ink.Outline * 2);
-        Ink.Shape(c, puffs, white, 0);
+        Ink.Puffs(c, puffs, Pastel.Hsv(250, 0.04f, 1f));
         Ink.Gloss(c, cx - 8 * s, cy - 22 * s, 14 * s, 6 * s, 160);
-    }
-
-    private static SKPath Star(float cx, float cy, float outer, float inner)
-    {
-        var star = new SKPath();
-        for (int i = 0; i < 10; i++)
-        {
-            float r = i % 2 == 0 ? outer : inner;
-            float a = (-90 + i * 36) * MathF.PI / 180;
-            if (i == 0) star.MoveTo(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
-            else star.LineTo(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
-        }
-        star.Close();
-        using var corner = new SKPaint { PathEffect = SKPathEffect.CreateCorner(outer * 0.18f) };
-        var soft = new SKPath();
-        corner.GetFillPath(star, soft);
-        star.Dispose();
-        return soft;
-    }
-
-    private static SKPath Heart(float cx, float cy, float s)
-    {
-        var path = new SKPath();
-        path.MoveTo(cx, cy + s * 0.95f);
-        path.CubicTo(cx - s * 1.35f, cy + s * 0.05f, cx - s * 0.95f, cy - s * 1.05f, cx, cy - s * 0.42f);
-        path.CubicTo(cx + s * 0.95f, cy - s * 1.05f, cx + s * 1.35f, cy + s * 0.05f, cx, cy + s * 0.95f);
-        path.Close();
-        return path;
     }
 }

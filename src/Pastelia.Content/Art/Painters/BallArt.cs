@@ -120,16 +120,16 @@ public static class BallArt
                 }
                 break;
             case Mark.Hearts:
-                Shape(canvas, Heart(-6, -1, 9), color);
-                Shape(canvas, Heart(12, 7, 5), Pastel.Light(color, 0.25f));
+                Shape(canvas, Shapes.CheekHeart(-6, -1, 9), color);
+                Shape(canvas, Shapes.CheekHeart(12, 7, 5), Pastel.Light(color, 0.25f));
                 break;
             case Mark.HeartOutline:
-                using (var h = Heart(0, 0, 10)) Ink.Stroke(canvas, h, color, 2.6f);
+                using (var h = Shapes.CheekHeart(0, 0, 10)) Ink.Stroke(canvas, h, color, 2.6f);
                 break;
             case Mark.Stars:
-                Shape(canvas, Star(-6, 0, 10, 4.5f), color);
-                Shape(canvas, Star(11, -8, 5.5f, 2.5f), color);
-                Shape(canvas, Star(10, 9, 4, 1.8f), color);
+                Shape(canvas, Shapes.Star(-6, 0, 10, 4.5f), color);
+                Shape(canvas, Shapes.Star(11, -8, 5.5f, 2.5f), color);
+                Shape(canvas, Shapes.Star(10, 9, 4, 1.8f), color);
                 break;
             case Mark.Freckles:
                 (float x, float y, float r)[] dots = [(-12, -3, 2.2f), (-3, -7, 1.8f), (4, 0, 2.2f), (-7, 5, 1.7f), (12, -5, 1.6f), (10, 6, 1.5f)];
@@ -183,39 +183,9 @@ public static class BallArt
 
     private static void Flower(SKCanvas canvas, float cx, float cy, float r, SKColor color)
     {
-        using var petals = new SKPath();
-        for (int i = 0; i < 5; i++)
-        {
-            double a = -Math.PI / 2 + i * Math.PI * 2 / 5;
-            using var petal = Ink.Oval(cx + (float)Math.Cos(a) * r * 0.55f, cy + (float)Math.Sin(a) * r * 0.55f, r * 0.45f, r * 0.45f);
-            petals.Op(petal, SKPathOp.Union, petals);
-        }
+        using var petals = Shapes.Petals(cx, cy, 5, r * 0.55f, r * 0.45f);
         Ink.Shape(canvas, petals, color, 1.4f);
         using var heart = Ink.Oval(cx, cy, r * 0.25f, r * 0.25f);
         Ink.Flat(canvas, heart, new SKColor(0xFF, 0xD8, 0x70));
-    }
-
-    private static SKPath Star(float cx, float cy, float outer, float inner)
-    {
-        var p = new SKPath();
-        for (int i = 0; i < 10; i++)
-        {
-            double a = -Math.PI / 2 + i * Math.PI / 5;
-            float r = i % 2 == 0 ? outer : inner;
-            float x = cx + (float)Math.Cos(a) * r, y = cy + (float)Math.Sin(a) * r;
-            if (i == 0) p.MoveTo(x, y); else p.LineTo(x, y);
-        }
-        p.Close();
-        return p;
-    }
-
-    private static SKPath Heart(float cx, float cy, float s)
-    {
-        var p = new SKPath();
-        p.MoveTo(cx, cy + s * 0.9f);
-        p.CubicTo(cx - s * 1.3f, cy, cx - s * 0.9f, cy - s * 1.1f, cx, cy - s * 0.45f);
-        p.CubicTo(cx + s * 0.9f, cy - s * 1.1f, cx + s * 1.3f, cy, cx, cy + s * 0.9f);
-        p.Close();
-        return p;
     }
 }

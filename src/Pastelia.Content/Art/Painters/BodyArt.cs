@@ -49,7 +49,7 @@ public static class BodyArt
     // The outline is the same for every skin: built once. Bounds are cached up front so the
     // paths can be drawn from several threads at once.
     private static readonly SKPath FigurePath = Prepared(Figure());
-    private static readonly SKPath HeadPath = Prepared(Head());
+    private static readonly SKPath HeadPath = Prepared(Shapes.Head());
     private static readonly SKPath NeckPath = Prepared(Neck());
     private static readonly SKPath ShadePath = Prepared(AwayFromLight(FigurePath, 7, 2));
 
@@ -71,7 +71,7 @@ public static class BodyArt
 
         // The figure: one silhouette, one shade on the side away from the light.
         Fill(canvas, figure, tone, skin.Shine);
-        Soft(canvas, ShadePath, shade, 1.5f);
+        Ink.Blurred(canvas, ShadePath, shade, 1.5f);
         NeckShadow(canvas, shade);
         Details(canvas, tone);
         if (skin.Shine != Shine.None) Rim(canvas, figure, skin.Shine);
@@ -89,13 +89,8 @@ public static class BodyArt
     }
 
     /// <summary>The chin's shadow on the neck: a gradient that fades down the neck.</summary>
-    private static void NeckShadow(SKCanvas canvas, SKColor shade)
-    {
-        using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, Rig.ChinY - 4), new SKPoint(0, Rig.ChinY + 16),
-            [shade, shade.WithAlpha(0)], null, SKShaderTileMode.Clamp);
-        canvas.DrawPath(NeckPath, paint);
-    }
+    private static void NeckShadow(SKCanvas canvas, SKColor shade) =>
+        Ink.Gradient(canvas, NeckPath, Rig.ChinY - 4, Rig.ChinY + 16, [shade, shade.WithAlpha(0)]);
 
     private static void FaceFill(SKCanvas canvas, SKPath head, SKColor tone, SKColor shade, Shine shine)
     {
@@ -111,20 +106,6 @@ public static class BodyArt
         Pastel.Mix(Pastel.Deep(tone), new SKColor(0xA0, 0x58, 0x60), 0.25f);
 
     // ----- the silhouette -------------------------------------------------------------------
-
-    private static SKPath Head()
-    {
-        var p = new SKPath();
-        p.MoveTo(256, Rig.HeadTop);
-        p.CubicTo(344, Rig.HeadTop, 406, 150, 406, 238);
-        p.CubicTo(406, 300, 384, 346, 332, 370);
-        p.CubicTo(300, 384, 276, Rig.ChinY, 256, Rig.ChinY);
-        p.CubicTo(236, Rig.ChinY, 212, 384, 180, 370);
-        p.CubicTo(128, 346, 106, 300, 106, 238);
-        p.CubicTo(106, 150, 168, Rig.HeadTop, 256, Rig.HeadTop);
-        p.Close();
-        return p;
-    }
 
     private static SKPath Neck()
     {
@@ -243,18 +224,11 @@ public static class BodyArt
     {
         var b = path.Bounds;
         using var fill = new SKPaint { IsAntialias = true };
-        fill.Shader = WithShimmer(SKShader.CreateLinearGradient(
-            new SKPoint(b.MidX, b.Top), new SKPoint(b.MidX, b.Bottom),
-            [Pastel.Light(tone, 0.18f), tone, Pastel.Mix(tone, Pastel.Shade(tone), 0.45f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp),
+        using var shader = WithShimmer(Ink.TopDown(b.Top, b.Bottom,
+            [Pastel.Light(tone, 0.18f), tone, Pastel.Mix(tone, Pastel.Shade(tone), 0.45f)], [0f, 0.5f, 1f], b.Width * b.Height),
             b, shine);
+        fill.Shader = shader;
         canvas.DrawPath(path, fill);
-    }
-
-    private static void Soft(SKCanvas canvas, SKPath path, SKColor color, float blur)
-    {
-        using var paint = new SKPaint { IsAntialias = true, Color = color };
-        if (blur > 0) paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
-        canvas.DrawPath(path, paint);
     }
 
     /// <summary>The shape minus itself shifted towards the light (upper left): the shade crescent.</summary>
@@ -279,7 +253,7 @@ public static class BodyArt
         foreach (float side in (float[])[-1, 1])
         {
             float leg = side < 0 ? Rig.LegLeftX : Rig.LegRightX;
-            using (var knee = Ink.Oval(leg + side * 2, Rig.KneeY - 2, 11, 7)) Soft(canvas, knee, blush.WithAlpha(120), 3);
+            using (var knee = Ink.Oval(leg + side * 2, Rig.KneeY - 2, 11, 7)) Ink.Blurred(canvas, knee, blush.WithAlpha(120), 3);
 
             // Toe nails on the outer end of each foot.
             float toe = leg + side * (-Rig.AnkleWidth / 2 - 1 + Rig.FootLength);
@@ -392,23 +366,18 @@ public static class BodyArt
                 }
                 break;
             case Marks.Stars:
-                using (var star = Star(x, y, 6 * s, 2.6f * s)) { Soft(canvas, star, color.WithAlpha(210), 0.6f); }
+                using (var star = Shapes.Star(x, y, 6 * s, 2.6f * s)) { Ink.Blurred(canvas, star, color.WithAlpha(210), 0.6f); }
                 break;
             case Marks.Hearts:
-                using (var heart = Heart(x, y, 6 * s)) { Soft(canvas, heart, color.WithAlpha(190), 0.6f); }
+                using (var heart = Shapes.CheekHeart(x, y, 6 * s)) { Ink.Blurred(canvas, heart, color.WithAlpha(190), 0.6f); }
                 break;
             case Marks.Spots:
-                using (var spot = Ink.Oval(x, y, 4.5f * s, 3.6f * s)) { Soft(canvas, spot, color.WithAlpha(190), 1.2f); }
-                using (var dot = Ink.Oval(x + 7 * s, y + 4 * s, 2 * s, 1.8f * s)) { Soft(canvas, dot, color.WithAlpha(170), 0.8f); }
+                using (var spot = Ink.Oval(x, y, 4.5f * s, 3.6f * s)) { Ink.Blurred(canvas, spot, color.WithAlpha(190), 1.2f); }
+                using (var dot = Ink.Oval(x + 7 * s, y + 4 * s, 2 * s, 1.8f * s)) { Ink.Blurred(canvas, dot, color.WithAlpha(170), 0.8f); }
                 break;
             case Marks.Moons:
-                using (var moon = Ink.Oval(x, y, 5.5f * s, 5.5f * s))
-                using (var bite = Ink.Oval(x + 3 * s, y - 2 * s, 4.8f * s, 4.8f * s))
-                using (var crescent = new SKPath())
-                {
-                    moon.Op(bite, SKPathOp.Difference, crescent);
-                    Soft(canvas, crescent, color.WithAlpha(220), 0.5f);
-                }
+                using (var crescent = Shapes.Crescent(x, y, 5.5f * s, x + 3 * s, y - 2 * s, 4.8f * s))
+                    Ink.Blurred(canvas, crescent, color.WithAlpha(220), 0.5f);
                 break;
         }
     }
@@ -470,29 +439,5 @@ public static class BodyArt
             var (x, y, r) = at[i];
             Ink.Sparkle(canvas, x, y, r, i % 3 == 1 ? second : glint);
         }
-    }
-
-    private static SKPath Star(float cx, float cy, float outer, float inner)
-    {
-        var p = new SKPath();
-        for (int i = 0; i < 10; i++)
-        {
-            double a = -Math.PI / 2 + i * Math.PI / 5;
-            float r = i % 2 == 0 ? outer : inner;
-            float x = cx + (float)Math.Cos(a) * r, y = cy + (float)Math.Sin(a) * r;
-            if (i == 0) p.MoveTo(x, y); else p.LineTo(x, y);
-        }
-        p.Close();
-        return p;
-    }
-
-    private static SKPath Heart(float cx, float cy, float s)
-    {
-        var p = new SKPath();
-        p.MoveTo(cx, cy + s * 0.9f);
-        p.CubicTo(cx - s * 1.3f, cy, cx - s * 0.9f, cy - s * 1.1f, cx, cy - s * 0.45f);
-        p.CubicTo(cx + s * 0.9f, cy - s * 1.1f, cx + s * 1.3f, cy, cx, cy + s * 0.9f);
-        p.Close();
-        return p;
     }
 }

@@ -35,8 +35,8 @@ public static class BongArt
         Bow(canvas, 0, -Length + 4, Pastel.Sky);
         float cy = -Length - 38;
         using (var glow = Ink.Oval(0, cy, 58, 58)) Ink.Flat(canvas, glow, Pastel.Butter.WithAlpha(70));
-        using (var star = StarPath(0, cy, 44, 21, 5, -90)) Ink.Shape(canvas, star, Pastel.Butter);
-        using (var inner = StarPath(0, cy + 2, 22, 11, 5, -90)) Ink.Flat(canvas, inner, Pastel.Light(Pastel.Butter, 0.6f));
+        using (var star = Shapes.Star(0, cy, 44, 21)) Ink.Shape(canvas, star, Pastel.Butter);
+        using (var inner = Shapes.Star(0, cy + 2, 22, 11)) Ink.Flat(canvas, inner, Pastel.Light(Pastel.Butter, 0.6f));
         Ink.Gloss(canvas, -12, cy - 14, 9, 5, 150);
         Sparkles(canvas, cy);
     }
@@ -61,8 +61,8 @@ public static class BongArt
             feather.MoveTo(side * 26, cy + 6); feather.QuadTo(side * 40, cy + 4, side * 50, cy + 8);
             Ink.Stroke(canvas, feather, Pastel.Deep(Pastel.Cream), 2);
         }
-        using (var heart = HeartPath(0, cy, 34)) Ink.Shape(canvas, heart, pink);
-        using (var inner = HeartPath(0, cy + 2, 18)) Ink.Flat(canvas, inner, Pastel.Light(pink, 0.45f));
+        using (var heart = Shapes.Heart(0, cy, 34)) Ink.Shape(canvas, heart, pink);
+        using (var inner = Shapes.Heart(0, cy + 2, 18)) Ink.Flat(canvas, inner, Pastel.Light(pink, 0.45f));
         Ink.Gloss(canvas, -14, cy - 12, 8, 5, 160);
         using (var gem = Ink.Oval(0, -Length + 2, 8, 8)) Ink.Shape(canvas, gem, Pastel.Sky, 2);
         Sparkles(canvas, cy);
@@ -91,7 +91,7 @@ public static class BongArt
             outer.Op(bite, SKPathOp.Difference, moon);
             Ink.Shape(canvas, moon, Pastel.Butter);
         }
-        using (var star = StarPath(16, cy + 2, 13, 6, 5, -90)) Ink.Shape(canvas, star, Pastel.Pink, 2);
+        using (var star = Shapes.Star(16, cy + 2, 13, 6)) Ink.Shape(canvas, star, Pastel.Pink, 2);
         Ink.Gloss(canvas, -26, cy - 6, 5, 10, 150);
         Sparkles(canvas, cy);
     }
@@ -146,29 +146,5 @@ public static class BongArt
         Ink.Sparkle(canvas, 46, cy - 40, 5);
         Ink.Sparkle(canvas, -50, cy + 18, 8, Pastel.Hsv(330, 0.35f, 1f));
         Ink.Sparkle(canvas, 30, cy + 46, 6, Pastel.Hsv(200, 0.3f, 1f));
-    }
-
-    private static SKPath StarPath(float cx, float cy, float outer, float inner, int points, float startDeg)
-    {
-        var path = new SKPath();
-        for (int i = 0; i < points * 2; i++)
-        {
-            float r = i % 2 == 0 ? outer : inner;
-            float a = (startDeg + i * 180f / points) * MathF.PI / 180f;
-            float x = cx + r * MathF.Cos(a), y = cy + r * MathF.Sin(a);
-            if (i == 0) path.MoveTo(x, y); else path.LineTo(x, y);
-        }
-        path.Close();
-        return path;
-    }
-
-    private static SKPath HeartPath(float cx, float cy, float s)
-    {
-        var path = new SKPath();
-        path.MoveTo(cx, cy + s * 0.95f);
-        path.CubicTo(cx - s * 1.35f, cy + s * 0.05f, cx - s * 0.95f, cy - s * 1.05f, cx, cy - s * 0.42f);
-        path.CubicTo(cx + s * 0.95f, cy - s * 1.05f, cx + s * 1.35f, cy + s * 0.05f, cx, cy + s * 0.95f);
-        path.Close();
-        return path;
     }
 }

@@ -102,11 +102,6 @@ public static class CapArt
         Ink.Stroke(canvas, shape, Pastel.Deep(color), 2.6f);
     }
 
-    private static void Sparkles(SKCanvas canvas, params (float X, float Y, float R)[] at)
-    {
-        foreach (var (x, y, r) in at) Ink.Sparkle(canvas, x, y, r);
-    }
-
     // ----- the hats -----------------------------------------------------------------------------
 
     private static void Beret(SKCanvas canvas, SKColor color, bool strawberry)
@@ -186,10 +181,7 @@ public static class CapArt
         {
             foreach (var part in (SKPath[])[brim, cone])
             {
-                using var paint = new SKPaint { IsAntialias = true };
-                paint.Shader = SKShader.CreateLinearGradient(new SKPoint(256, 0), new SKPoint(256, 140),
-                    [new SKColor(0xC8, 0xB6, 0xF4), color, new SKColor(0x58, 0x5A, 0xA0)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
-                canvas.DrawPath(part, paint);
+                Ink.Gradient(canvas, part, 0, 140, [new SKColor(0xC8, 0xB6, 0xF4), color, new SKColor(0x58, 0x5A, 0xA0)], [0f, 0.5f, 1f]);
                 Clipped(canvas, part, () => HairInk.Glitter(canvas, part.Bounds, new HairTone(Trim.Lemon), 77 + (int)part.Bounds.Top, 30));
                 Ink.Stroke(canvas, part, new SKColor(0x4E, 0x4C, 0x88));
             }
@@ -213,7 +205,7 @@ public static class CapArt
                 using var s = Trim.Star(x, y, r);
                 Ink.Flat(canvas, s, Trim.Lemon);
             }
-            Sparkles(canvas, (140, 88, 10), (392, 96, 9), (320, 8, 8), (210, 30, 6));
+            Ink.Sparkles(canvas, (140, 88, 10), (392, 96, 9), (320, 8, 8), (210, 30, 6));
         }
         else
         {
@@ -336,7 +328,7 @@ public static class CapArt
             }
         }
         canvas.Restore();
-        if (shop) Sparkles(canvas, (166, 40, 11), (350, 30, 9), (300, 112, 7), (200, 120, 6));
+        if (shop) Ink.Sparkles(canvas, (166, 40, 11), (350, 30, 9), (300, 112, 7), (200, 120, 6));
     }
 
     private static void Tiara(SKCanvas canvas)
@@ -505,9 +497,7 @@ public static class CapArt
         using var stitch = new SKPath();
         stitch.MoveTo(150, 150);
         stitch.CubicTo(220, 162, 292, 162, 362, 150);
-        using var dash = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.8f, Color = Pastel.Deep(Pastel.Cream).WithAlpha(150) };
-        dash.PathEffect = SKPathEffect.CreateDash([6, 5], 0);
-        canvas.DrawPath(stitch, dash);
+        Ink.Dashed(canvas, stitch, Pastel.Deep(Pastel.Cream).WithAlpha(150), 1.8f, 6, 5);
     }
 
     private static void SailorCap(SKCanvas canvas)
@@ -547,12 +537,7 @@ public static class CapArt
     {
         // The shop bonnet's satin brim, lace, roses and bow; its back and ties are capback 5.
         using var brim = Hats.BonnetBrim();
-        using (var paint = new SKPaint { IsAntialias = true })
-        {
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(256, 30), new SKPoint(256, 320),
-                [Pastel.Light(Hats.Satin, 0.4f), Hats.Satin, Hats.Satin2], [0f, 0.4f, 1f], SKShaderTileMode.Clamp);
-            canvas.DrawPath(brim, paint);
-        }
+        Ink.Gradient(canvas, brim, 30, 320, [Pastel.Light(Hats.Satin, 0.4f), Hats.Satin, Hats.Satin2], [0f, 0.4f, 1f]);
         Clipped(canvas, brim, () =>
         {
             using var pleats = new SKPath();
@@ -588,7 +573,7 @@ public static class CapArt
         Trim.Bow(canvas, 360, 62, 40, Hats.Satin2, 20, tails: 1f, gradient: Hats.Satin);
         using var gem = Trim.Heart(360, 62, 9);
         Trim.Gem(canvas, gem, Trim.Sky2);
-        Sparkles(canvas, (150, 60, 11), (420, 120, 9), (300, 30, 7), (100, 200, 7));
+        Ink.Sparkles(canvas, (150, 60, 11), (420, 120, 9), (300, 30, 7), (100, 200, 7));
     }
 
     private static void MaidHeaddress(SKCanvas canvas)
@@ -694,9 +679,7 @@ public static class CapArt
         stitch.CubicTo(200, 166, 312, 166, 394, 146);
         stitch.MoveTo(134, 126);
         stitch.CubicTo(210, 144, 302, 144, 378, 126);
-        using var dash = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.8f, Color = Pastel.Deep(color).WithAlpha(150) };
-        dash.PathEffect = SKPathEffect.CreateDash([6, 5], 0);
-        canvas.DrawPath(stitch, dash);
+        Ink.Dashed(canvas, stitch, Pastel.Deep(color).WithAlpha(150), 1.8f, 6, 5);
         using var dome = Dome(150, 362, 98, 40, 8, 0.16f);
         Ink.Shape(canvas, dome, color);
         Clipped(canvas, dome, () =>

@@ -67,12 +67,7 @@ public static class CapbackArt
         veil.CubicTo(456, 400, 392, 110, 316, 80);
         veil.CubicTo(276, 64, 236, 64, 196, 80);
         veil.Close();
-        using (var sheer = new SKPaint { IsAntialias = true })
-        {
-            sheer.Shader = SKShader.CreateLinearGradient(new SKPoint(256, 80), new SKPoint(256, 700),
-                [Trim.Snow.WithAlpha(190), Trim.Snow.WithAlpha(130), new SKColor(0xF4, 0xEC, 0xF8, 170)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
-            canvas.DrawPath(veil, sheer);
-        }
+        Ink.Gradient(canvas, veil, 80, 700, [Trim.Snow.WithAlpha(190), Trim.Snow.WithAlpha(130), new SKColor(0xF4, 0xEC, 0xF8, 170)], [0f, 0.6f, 1f]);
         using var folds = new SKPath();
         foreach (float f in (float[])[-0.8f, -0.45f, 0.45f, 0.8f])
         {
@@ -134,10 +129,7 @@ public static class CapbackArt
             tie.LineTo(X(122), 584);
             tie.CubicTo(X(130), 480, X(150), 380, X(160), 300);
             tie.Close();
-            using var paint = new SKPaint { IsAntialias = true };
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 280), new SKPoint(0, 590),
-                [Hats.Satin, Hats.Satin2], SKShaderTileMode.Clamp);
-            canvas.DrawPath(tie, paint);
+            Ink.Gradient(canvas, tie, 280, 590, [Hats.Satin, Hats.Satin2]);
             Ink.Stroke(canvas, tie, Pastel.Deep(Hats.Satin2));
             Ink.Gloss(canvas, X(112), 400, 5, 40, 110);
         }
@@ -161,8 +153,6 @@ public static class CapbackArt
         HairInk.Glitter(canvas, back.Bounds, new HairTone(Hats.Satin2), 5151, 30);
         canvas.Restore();
         Ink.Stroke(canvas, back, Pastel.Deep(Hats.Satin2));
-        Ink.Sparkle(canvas, 60, 330, 9);
-        Ink.Sparkle(canvas, 452, 360, 8);
-        Ink.Sparkle(canvas, 92, 520, 6);
+        Ink.Sparkles(canvas, (60, 330, 9), (452, 360, 8), (92, 520, 6));
     }
 }

@@ -105,11 +105,6 @@ public static class CoArt
 
     private static void Soft(SKCanvas canvas, SKPath shape, SKColor color, float blur)
     {
-        using (shape)
-        using (var paint = new SKPaint { IsAntialias = true, Color = color })
-        {
-            paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
-            canvas.DrawPath(shape, paint);
-        }
+        using (shape) Ink.Blurred(canvas, shape, color, blur);
     }
 }

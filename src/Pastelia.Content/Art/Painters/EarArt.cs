@@ -40,7 +40,7 @@ public static class EarArt
         if ((uint)index >= Count) throw new ArgumentOutOfRangeException(nameof(index));
         if (index == 0) return;
         var ear = Ears[index];
-        using var head = Head();
+        using var head = Shapes.Head();
         for (int e = 0; e < 2; e++)
         {
             bool left = e == 0;
@@ -239,20 +239,5 @@ public static class EarArt
         gem.Close();
         Ink.Shape(canvas, gem, new SKColor(0xF4, 0x9C, 0xC8), 1.8f);
         Ink.Sparkle(canvas, 98, 316, 4);
-    }
-
-    /// <summary>The body's head outline: the ears stay outside it.</summary>
-    private static SKPath Head()
-    {
-        var p = new SKPath();
-        p.MoveTo(256, Rig.HeadTop);
-        p.CubicTo(344, Rig.HeadTop, 406, 150, 406, 238);
-        p.CubicTo(406, 300, 384, 346, 332, 370);
-        p.CubicTo(300, 384, 276, Rig.ChinY, 256, Rig.ChinY);
-        p.CubicTo(236, Rig.ChinY, 212, 384, 180, 370);
-        p.CubicTo(128, 346, 106, 300, 106, 238);
-        p.CubicTo(106, 150, 168, Rig.HeadTop, 256, Rig.HeadTop);
-        p.Close();
-        return p;
     }
 }

@@ -280,12 +280,7 @@ public static class EyeArt
         var c2 = look.Iris2.Alpha == 0 ? Pastel.Light(c1, 0.45f) : look.Iris2;
         var deep = Pastel.Mix(Pastel.Deep(c1), LashInk, 0.35f);
         using var iris = Ink.Oval(cx, cy, rx, ry);
-        using (var fill = new SKPaint { IsAntialias = true })
-        {
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, cy - ry), new SKPoint(cx, cy + ry),
-                [deep, c1, Pastel.Mix(c1, c2, 0.6f), Pastel.Light(c2, 0.25f)], [0.05f, 0.4f, 0.75f, 1f], SKShaderTileMode.Clamp);
-            canvas.DrawPath(iris, fill);
-        }
+        Ink.Gradient(canvas, iris, cy - ry, cy + ry, [deep, c1, Pastel.Mix(c1, c2, 0.6f), Pastel.Light(c2, 0.25f)], [0.05f, 0.4f, 0.75f, 1f]);
         canvas.Save();
         canvas.ClipPath(iris, antialias: true);
         var pupilInk = Pastel.Mix(deep, LashInk, 0.4f);
@@ -303,11 +298,11 @@ public static class EyeArt
                 break;
             case Pupil.Star:
                 using (var p = Ink.Oval(cx, cy + 1, rx * 0.46f, ry * 0.46f)) Ink.Flat(canvas, p, pupilInk.WithAlpha(200));
-                using (var star = Star(cx, cy + 2, rx * 0.5f, rx * 0.22f)) Ink.Flat(canvas, star, Pastel.Light(c2, 0.75f));
+                using (var star = Shapes.Star(cx, cy + 2, rx * 0.5f, rx * 0.22f)) Ink.Flat(canvas, star, Pastel.Light(c2, 0.75f));
                 break;
             case Pupil.Heart:
                 using (var p = Ink.Oval(cx, cy + 1, rx * 0.48f, ry * 0.46f)) Ink.Flat(canvas, p, pupilInk.WithAlpha(190));
-                using (var heart = Heart(cx, cy + 2, rx * 0.42f)) Ink.Flat(canvas, heart, new SKColor(0xFF, 0xB8, 0xD2));
+                using (var heart = Shapes.Heart(cx, cy + 2, rx * 0.42f, lobes: 1.1f)) Ink.Flat(canvas, heart, new SKColor(0xFF, 0xB8, 0xD2));
                 break;
             case Pupil.Flower:
                 using (var p = Ink.Oval(cx, cy + 1, rx * 0.46f, ry * 0.46f)) Ink.Flat(canvas, p, pupilInk.WithAlpha(190));
@@ -509,12 +504,7 @@ public static class EyeArt
         float rx = l.W * 0.56f, ry = l.Top * 0.82f;
         var ink = Pastel.Mix(Pastel.Deep(look.Iris), LashInk, 0.5f);
         using var dot = Ink.Oval(0, 4, rx, ry);
-        using (var fill = new SKPaint { IsAntialias = true })
-        {
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 4 - ry), new SKPoint(0, 4 + ry),
-                [Pastel.Mix(ink, LashInk, 0.5f), ink, Pastel.Mix(ink, look.Iris, 0.55f)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
-            canvas.DrawPath(dot, fill);
-        }
+        Ink.Gradient(canvas, dot, 4 - ry, 4 + ry, [Pastel.Mix(ink, LashInk, 0.5f), ink, Pastel.Mix(ink, look.Iris, 0.55f)], [0f, 0.6f, 1f]);
         Ink.Stroke(canvas, dot, LashInk, 2f);
         Highlights(canvas, look.Shine, 0, 4, rx, ry, hs);
         if (look.Lashes > 0) Lashes(canvas, new Lids(rx + 2, ry, ry, -ry * 0.3f, 0), look.Lashes, LashInk);
@@ -539,14 +529,9 @@ public static class EyeArt
     {
         var c1 = look.Iris;
         var c2 = look.Iris2.Alpha == 0 ? Pastel.Light(c1, 0.4f) : look.Iris2;
-        using var shape = heart ? Heart(0, 2, 33) : Star(0, 4, 36, 16);
+        using var shape = heart ? Shapes.Heart(0, 2, 33, lobes: 1.1f) : Shapes.Star(0, 4, 36, 16);
         var b = shape.Bounds;
-        using (var fill = new SKPaint { IsAntialias = true })
-        {
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top), new SKPoint(0, b.Bottom),
-                [Pastel.Mix(c1, Pastel.Deep(c1), 0.25f), c1, c2], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
-            canvas.DrawPath(shape, fill);
-        }
+        Ink.Gradient(canvas, shape, b.Top, b.Bottom, [Pastel.Mix(c1, Pastel.Deep(c1), 0.25f), c1, c2], [0f, 0.5f, 1f]);
         Ink.Stroke(canvas, shape, Pastel.Mix(Pastel.Deep(c1), LashInk, 0.3f), 3f);
         float X(float dx) => hs * dx;
         Dot(canvas, X(heart ? -12 : -8), heart ? -8 : -4, 6, 4.5f, SKColors.White.WithAlpha(235));
@@ -587,39 +572,5 @@ public static class EyeArt
 
     // ----- small shapes ---------------------------------------------------------------------
 
-    private static SKPath Star(float cx, float cy, float outer, float inner)
-    {
-        var p = new SKPath();
-        for (int i = 0; i < 10; i++)
-        {
-            double a = -Math.PI / 2 + i * Math.PI / 5;
-            float r = i % 2 == 0 ? outer : inner;
-            float x = cx + (float)Math.Cos(a) * r, y = cy + (float)Math.Sin(a) * r;
-            if (i == 0) p.MoveTo(x, y); else p.LineTo(x, y);
-        }
-        p.Close();
-        return p;
-    }
-
-    private static SKPath Heart(float cx, float cy, float s)
-    {
-        var p = new SKPath();
-        p.MoveTo(cx, cy + s * 0.95f);
-        p.CubicTo(cx - s * 1.35f, cy + s * 0.05f, cx - s * 0.95f, cy - s * 1.1f, cx, cy - s * 0.42f);
-        p.CubicTo(cx + s * 0.95f, cy - s * 1.1f, cx + s * 1.35f, cy + s * 0.05f, cx, cy + s * 0.95f);
-        p.Close();
-        return p;
-    }
-
-    private static SKPath Flower(float cx, float cy, float r)
-    {
-        var p = new SKPath();
-        for (int i = 0; i < 5; i++)
-        {
-            double a = -Math.PI / 2 + i * Math.PI * 2 / 5;
-            using var petal = Ink.Oval(cx + (float)Math.Cos(a) * r * 0.5f, cy + (float)Math.Sin(a) * r * 0.5f, r * 0.42f, r * 0.42f);
-            p.Op(petal, SKPathOp.Union, p);
-        }
-        return p;
-    }
+    private static SKPath Flower(float cx, float cy, float r) => Shapes.Petals(cx, cy, 5, r * 0.5f, r * 0.42f);
 }

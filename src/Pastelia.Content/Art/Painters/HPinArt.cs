@@ -81,10 +81,7 @@ public static class HPinArt
         bar.AddRoundRect(new SKRect(x - 46, y - 11, x + 46, y + 11), 11, 11);
         if (jewelled)
         {
-            using var paint = new SKPaint { IsAntialias = true };
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(x, y - 11), new SKPoint(x, y + 11),
-                [Pastel.Light(color, 0.6f), color, Pastel.Deep(color)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
-            canvas.DrawPath(bar, paint);
+            Ink.Gradient(canvas, bar, y - 11, y + 11, [Pastel.Light(color, 0.6f), color, Pastel.Deep(color)], [0f, 0.5f, 1f]);
             Ink.Stroke(canvas, bar, Pastel.Deep(color), 2.6f);
             SKColor[] gems = [Trim.Sky2, Trim.Rose, Trim.Lilac, Trim.Rose, Trim.Sky2];
             for (int i = 0; i < gems.Length; i++)
@@ -101,12 +98,7 @@ public static class HPinArt
         }
         Ink.Gloss(canvas, x - 20, y - 6, 16, 3, 150);
         canvas.Restore();
-        if (jewelled)
-        {
-            Ink.Sparkle(canvas, x - 40, y - 26, 10);
-            Ink.Sparkle(canvas, x + 44, y - 30, 7);
-            Ink.Sparkle(canvas, x + 28, y + 22, 6);
-        }
+        if (jewelled) Ink.Sparkles(canvas, (x - 40, y - 26, 10), (x + 44, y - 30, 7), (x + 28, y + 22, 6));
     }
 
     /// <summary>Two bobby pins crossed into an X, with a bead at each head.</summary>

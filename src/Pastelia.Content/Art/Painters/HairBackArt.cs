@@ -341,7 +341,7 @@ internal static class HairBack
             {
                 Vector2 M(Vector2 v) => new(256 + side * (v.X - 256), v.Y);
                 using var path = HairInk.Crease(M(a), M(b), M(c), M(d), w, false);
-                HairInk.FillPath(canvas, path, tone.Line.WithAlpha(150));
+                Ink.Flat(canvas, path, tone.Line.WithAlpha(150));
             }
         foreach (float side in (float[])[1, -1])
             Ink.Gloss(canvas, 256 + side * (256 - 100), 300, 7, 26, 70);
@@ -365,7 +365,7 @@ internal static class HairBack
         foreach (var (a, b, c, d, w) in lines)
         {
             using var crease = HairInk.Crease(a, b, c, d, w, false);
-            HairInk.FillPath(canvas, crease, tone.Line.WithAlpha(150));
+            Ink.Flat(canvas, crease, tone.Line.WithAlpha(150));
         }
         var g = HairInk.Bezier(lines[0].A, lines[0].B, lines[0].C, lines[0].D, 0.3f);
         Ink.Gloss(canvas, g.X + 10, g.Y, 8, 26, 90);

@@ -230,6 +230,41 @@ internal static class HairInk
     public static SKPath Lock(Vector2 a, Vector2 b, Vector2 c, Vector2 d, float w0, float wMax,
         float wave = 0, float waves = 1, float blunt = 0, int steps = 18)
     {
+        Span<float> widths = stackalloc float[steps + 1];
+        for (int i = 0; i <= steps; i++)
+        {
+            float t = i / (float)steps;
+            widths[i] = t < 0.35f
+                ? w0 + (wMax - w0) * Smooth(t / 0.35f)
+                : blunt > 0
+                    ? wMax + (wMax * blunt - wMax) * ((t - 0.35f) / 0.65f)
+                    : wMax * MathF.Pow((1 - t) / 0.65f, 0.85f);
+        }
+        return Band(a, b, c, d, widths, wave, waves, pointed: blunt <= 0);
+    }
+
+    private static float Smooth(float t) => t * t * (3 - 2 * t);
+
+    /// <summary>A brush-stroke line along a cubic: thick at the start (or in the middle), fine at the end.</summary>
+    public static SKPath Crease(Vector2 a, Vector2 b, Vector2 c, Vector2 d, float width, bool fromStart = true)
+    {
+        const int steps = 10;
+        Span<float> widths = stackalloc float[steps + 1];
+        for (int i = 0; i <= steps; i++)
+        {
+            float t = i / (float)steps;
+            widths[i] = width * (fromStart ? MathF.Pow(1 - t, 0.8f) : MathF.Sin(t * MathF.PI)) + 0.3f;
+        }
+        return Band(a, b, c, d, widths, 0, 1, pointed: false);
+    }
+
+    /// <summary>
+    /// The outline of a band along a cubic centre line, <c>widths[i]</c> wide at <c>t = i / (widths.Length - 1)</c>;
+    /// a wave bends the centre line from side to side. A pointed band ends in its centre line's last point.
+    /// </summary>
+    private static SKPath Band(Vector2 a, Vector2 b, Vector2 c, Vector2 d, ReadOnlySpan<float> widths, float wave, float waves, bool pointed)
+    {
+        int steps = widths.Length - 1;
         Span<Vector2> left = stackalloc Vector2[steps + 1];
         Span<Vector2> right = stackalloc Vector2[steps + 1];
         for (int i = 0; i <= steps; i++)
@@ -239,45 +274,13 @@ internal static class HairInk
             var tan = Tangent(a, b, c, d, t);
             var n = new Vector2(-tan.Y, tan.X);
             if (wave != 0) p += n * wave * MathF.Sin(t * waves * MathF.Tau) * MathF.Min(1, t * 3);
-            float w = t < 0.35f
-                ? w0 + (wMax - w0) * Smooth(t / 0.35f)
-                : blunt > 0
-                    ? wMax + (wMax * blunt - wMax) * ((t - 0.35f) / 0.65f)
-                    : wMax * MathF.Pow((1 - t) / 0.65f, 0.85f);
-            left[i] = p + n * (w / 2);
-            right[steps - i] = p - n * (w / 2);
+            left[i] = p + n * (widths[i] / 2);
+            right[steps - i] = p - n * (widths[i] / 2);
         }
         var path = new SKPath();
         path.MoveTo(P(left[0]));
         Through(path, left);
-        if (blunt > 0) path.LineTo(P(right[0])); else right[0] = left[steps];
-        Through(path, right);
-        path.Close();
-        return path;
-    }
-
-    private static float Smooth(float t) => t * t * (3 - 2 * t);
-
-    /// <summary>A brush-stroke line along a cubic: thick at the start (or in the middle), fine at the end.</summary>
-    public static SKPath Crease(Vector2 a, Vector2 b, Vector2 c, Vector2 d, float width, bool fromStart = true)
-    {
-        const int steps = 10;
-        Span<Vector2> left = stackalloc Vector2[steps + 1];
-        Span<Vector2> right = stackalloc Vector2[steps + 1];
-        for (int i = 0; i <= steps; i++)
-        {
-            float t = i / (float)steps;
-            var p = Bezier(a, b, c, d, t);
-            var tan = Tangent(a, b, c, d, t);
-            var n = new Vector2(-tan.Y, tan.X);
-            float w = width * (fromStart ? MathF.Pow(1 - t, 0.8f) : MathF.Sin(t * MathF.PI)) + 0.3f;
-            left[i] = p + n * (w / 2);
-            right[steps - i] = p - n * (w / 2);
-        }
-        var path = new SKPath();
-        path.MoveTo(P(left[0]));
-        Through(path, left);
-        path.LineTo(P(right[0]));
+        if (pointed) right[0] = left[steps]; else path.LineTo(P(right[0]));
         Through(path, right);
         path.Close();
         return path;
@@ -286,32 +289,14 @@ internal static class HairInk
     /// <summary>The hair's fill: top-lit, or two-tone from the roots (at <paramref name="top"/>) to the ends.</summary>
     public static void Fill(SKCanvas canvas, SKPath path, HairTone tone, float top, float bottom, byte alpha = 255)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(alpha) };
-        paint.Shader = tone.TwoTone
-            ? Vertical(top, bottom,
+        if (tone.TwoTone)
+            Ink.Gradient(canvas, path, top, bottom,
                 [Pastel.Light(tone.Base, 0.22f), tone.Base, Pastel.Mix(tone.Base, tone.Tip, 0.5f), tone.Tip, Pastel.Shade(tone.Tip)],
-                [0f, 0.3f, 0.55f, 0.82f, 1f])
-            : Vertical(top, bottom,
+                [0f, 0.3f, 0.55f, 0.82f, 1f], alpha);
+        else
+            Ink.Gradient(canvas, path, top, bottom,
                 [Pastel.Light(tone.Base, 0.22f), tone.Base, Pastel.Mix(tone.Base, Pastel.Shade(tone.Base), 0.7f)],
-                [0f, 0.45f, 1f]);
-        canvas.DrawPath(path, paint);
-    }
-
-    /// <summary>
-    /// A top-to-bottom gradient as a one-pixel strip image: filling large shapes with it is several
-    /// times faster than with a gradient shader.
-    /// </summary>
-    public static SKShader Vertical(float top, float bottom, SKColor[] colors, float[] stops)
-    {
-        using var strip = new SKBitmap(new SKImageInfo(1, Rig.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        using (var c = new SKCanvas(strip))
-        using (var g = new SKPaint())
-        {
-            g.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, Math.Max(bottom, top + 1)), colors, stops, SKShaderTileMode.Clamp);
-            c.DrawRect(0, 0, 1, Rig.Height, g);
-        }
-        using var image = SKImage.FromBitmap(strip);
-        return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+                [0f, 0.45f, 1f], alpha);
     }
 
     /// <summary>A piece of hair in the full finish: fill, soft shade on the side away from the light, outline.</summary>
@@ -341,12 +326,6 @@ internal static class HairInk
         using var lit = new SKPath(path);
         lit.Offset(-dx, -dy);
         Fill(canvas, lit, tone, top, bottom);
-    }
-
-    public static void FillPath(SKCanvas canvas, SKPath path, SKColor color)
-    {
-        using var paint = new SKPaint { IsAntialias = true, Color = color };
-        canvas.DrawPath(path, paint);
     }
 
     /// <summary>A gloss dash laid along a direction.</summary>
@@ -405,7 +384,7 @@ internal static class HairInk
             // The coil's spiral crease and its gloss.
             using var crease = Crease(c - n * (w * 0.42f) - dir * (step * 0.25f), c - n * (w * 0.1f) + dir * (step * 0.05f),
                 c + n * (w * 0.15f) + dir * (step * 0.25f), c + n * (w * 0.38f) + dir * (step * 0.42f), 3f, false);
-            FillPath(canvas, crease, tone.Line.WithAlpha(150));
+            Ink.Flat(canvas, crease, tone.Line.WithAlpha(150));
             var g = c - n * (w * 0.18f) - dir * (step * 0.15f);
             Ink.Gloss(canvas, g.X, g.Y, w * 0.16f, step * 0.16f, 120);
         }
@@ -455,11 +434,11 @@ internal static class HairInk
         canvas.Save();
         canvas.ClipPath(bun, antialias: true);
         using (var s1 = Crease(V(cx - r * 0.9f, cy - r * 0.1f), V(cx - r * 0.6f, cy - r * 0.9f), V(cx + r * 0.5f, cy - r * 0.9f), V(cx + r * 0.7f, cy - r * 0.1f), 3.4f, false))
-            FillPath(canvas, s1, tone.Line.WithAlpha(140));
+            Ink.Flat(canvas, s1, tone.Line.WithAlpha(140));
         using (var s2 = Crease(V(cx + r * 0.85f, cy + r * 0.1f), V(cx + r * 0.6f, cy + r * 0.85f), V(cx - r * 0.45f, cy + r * 0.8f), V(cx - r * 0.6f, cy + r * 0.15f), 3.2f, false))
-            FillPath(canvas, s2, tone.Line.WithAlpha(120));
+            Ink.Flat(canvas, s2, tone.Line.WithAlpha(120));
         using (var s3 = Crease(V(cx - r * 0.35f, cy + r * 0.1f), V(cx - r * 0.3f, cy - r * 0.45f), V(cx + r * 0.3f, cy - r * 0.45f), V(cx + r * 0.32f, cy + r * 0.05f), 2.6f, false))
-            FillPath(canvas, s3, tone.Line.WithAlpha(110));
+            Ink.Flat(canvas, s3, tone.Line.WithAlpha(110));
         canvas.Restore();
         Ink.Gloss(canvas, cx - r * 0.3f, cy - r * 0.45f, r * 0.32f, r * 0.14f, 130);
         Ink.Stroke(canvas, bun, tone.Line);
@@ -551,7 +530,7 @@ internal static class HairFront
         foreach (var c in creases)
         {
             using var path = HairInk.Crease(c.A, c.B, c.C, c.D, c.Width, c.FromStart);
-            HairInk.FillPath(canvas, path, s.Tone.Line.WithAlpha(160));
+            Ink.Flat(canvas, path, s.Tone.Line.WithAlpha(160));
         }
         GlossBand(canvas, s);
         if (s.Shop)

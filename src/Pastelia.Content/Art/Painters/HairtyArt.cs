@@ -67,10 +67,7 @@ public static class HairtyArt
         Trim.Bow(canvas, x, y, 50, Trim.Rose, -14, tails: 1.4f, gradient: Pastel.Lavender);
         using var gem = Trim.Star(x, y, 13, points: 4, inner: 0.55f);
         Trim.Gem(canvas, gem, Trim.Sky2);
-        Ink.Sparkle(canvas, x - 40, y - 28, 10);
-        Ink.Sparkle(canvas, x + 48, y + 6, 8);
-        Ink.Sparkle(canvas, x + 18, y - 38, 6);
-        Ink.Sparkle(canvas, x - 60, y + 30, 6);
+        Ink.Sparkles(canvas, (x - 40, y - 28, 10), (x + 48, y + 6, 8), (x + 18, y - 38, 6), (x - 60, y + 30, 6));
     }
 
     private static void Band(SKCanvas canvas, float x, float side, SKColor color)
@@ -205,10 +202,7 @@ internal static class Trim
 
     public static SKPath Moon(float cx, float cy, float r, float rot = 0)
     {
-        using var full = Ink.Oval(cx, cy, r, r);
-        using var bite = Ink.Oval(cx + r * 0.5f, cy - r * 0.25f, r * 0.85f, r * 0.85f);
-        var moon = new SKPath();
-        full.Op(bite, SKPathOp.Difference, moon);
+        var moon = Shapes.Crescent(cx, cy, r, cx + r * 0.5f, cy - r * 0.25f, r * 0.85f);
         moon.Transform(SKMatrix.CreateRotationDegrees(rot, cx, cy));
         return moon;
     }
@@ -236,14 +230,7 @@ internal static class Trim
     /// <summary>A flower of round petals around a centre.</summary>
     public static void Flower(SKCanvas canvas, float cx, float cy, float r, int petals, SKColor color, SKColor centre, float rot = 0)
     {
-        using var flower = new SKPath();
-        for (int i = 0; i < petals; i++)
-        {
-            float a = (rot + i * 360f / petals - 90) * MathF.PI / 180;
-            float px = cx + MathF.Cos(a) * r * 0.52f, py = cy + MathF.Sin(a) * r * 0.52f;
-            using var petal = Ink.Oval(px, py, r * 0.5f, r * 0.5f);
-            flower.Op(petal, SKPathOp.Union, flower);
-        }
+        using var flower = Shapes.Petals(cx, cy, petals, r * 0.52f, r * 0.5f, rot - 90);
         Ink.Shape(canvas, flower, color, 2.4f);
         // Fine lines from the centre into each petal.
         using var lines = new SKPath();

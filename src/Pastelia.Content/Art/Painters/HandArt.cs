@@ -200,7 +200,7 @@ public static class HandArt
             str.QuadTo(86, -186, bx, by + 42);
             Ink.Stroke(canvas, str, Pastel.Deep(Pastel.Cream), 2);
         }
-        using (var heart = HeartPath(bx, by, 48)) Ink.Shape(canvas, heart, skin);
+        using (var heart = Shapes.Heart(bx, by, 48)) Ink.Shape(canvas, heart, skin);
         using (var knot = new SKPath())
         {
             knot.MoveTo(bx, by + 44); knot.LineTo(bx - 6, by + 54); knot.LineTo(bx + 6, by + 54); knot.Close();
@@ -235,7 +235,7 @@ public static class HandArt
             label.AddRoundRect(new SKRect(rect.Left + 20, rect.Top + 14, rect.Right - 10, rect.Top + 56), 6, 6);
             Ink.Shape(canvas, label, Pastel.Cream, 2);
         }
-        using (var heart = HeartPath(rect.Left + 42, rect.Top + 34, 11)) Ink.Shape(canvas, heart, Pastel.Pink, 2);
+        using (var heart = Shapes.Heart(rect.Left + 42, rect.Top + 34, 11)) Ink.Shape(canvas, heart, Pastel.Pink, 2);
         using var ribbon = new SKPath();
         ribbon.MoveTo(rect.Right - 18, rect.Bottom);
         ribbon.LineTo(rect.Right - 18, rect.Bottom + 22);
@@ -306,18 +306,10 @@ public static class HandArt
     private static void HeartPlush(SKCanvas canvas)
     {
         var plush = Pastel.Hsv(340, 0.28f, 1f);
-        using (var lace = HeartPath(34, -20, 50))
+        using (var lace = Shapes.Heart(34, -20, 50))
             Ink.Shape(canvas, lace, Pastel.Cream, 2.5f);
-        using (var heart = HeartPath(34, -20, 42)) Ink.Shape(canvas, heart, plush);
-        using (var stitch = HeartPath(34, -20, 34))
-        {
-            using var dash = new SKPaint
-            {
-                IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = Pastel.Deep(plush),
-                PathEffect = SKPathEffect.CreateDash([5, 4], 0),
-            };
-            canvas.DrawPath(stitch, dash);
-        }
+        using (var heart = Shapes.Heart(34, -20, 42)) Ink.Shape(canvas, heart, plush);
+        using (var stitch = Shapes.Heart(34, -20, 34)) Ink.Dashed(canvas, stitch, Pastel.Deep(plush), 2, 5, 4);
         Face(canvas, 34, -22, 14, 4.5f);
         Ink.Gloss(canvas, 14, -42, 10, 6, 150);
         Ink.Sparkle(canvas, 84, -62, 8, Pastel.Hsv(48, 0.45f, 1f));
@@ -436,11 +428,7 @@ public static class HandArt
         {
             IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 12, StrokeCap = SKStrokeCap.Round, Color = Pastel.Cream,
         }) canvas.DrawPath(cane, body);
-        using (var stripes = new SKPaint
-        {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 12, Color = Pastel.Hsv(345, 0.42f, 1f),
-            PathEffect = SKPathEffect.CreateDash([9, 9], 0),
-        }) canvas.DrawPath(cane, stripes);
+        Ink.Dashed(canvas, cane, Pastel.Hsv(345, 0.42f, 1f), 12, 9, 9);
         using var shine = new SKPath();
         shine.MoveTo(-3, 20); shine.LineTo(-3, -106);
         Ink.Stroke(canvas, shine, SKColors.White.WithAlpha(120), 3);
@@ -472,7 +460,7 @@ public static class HandArt
             streaks.MoveTo(-18, cy + 6); streaks.LineTo(12, cy - 26);
             Ink.Stroke(canvas, streaks, SKColors.White.WithAlpha(170), 4);
         }
-        using (var heart = HeartPath(0, cy - 58, 12)) Ink.Shape(canvas, heart, Pastel.Pink, 2.5f);
+        using (var heart = Shapes.Heart(0, cy - 58, 12)) Ink.Shape(canvas, heart, Pastel.Pink, 2.5f);
         foreach (float a in new[] { 200f, 240f, 300f, 340f })
         {
             float rad = a * MathF.PI / 180;
@@ -533,7 +521,7 @@ public static class HandArt
         mouth.MoveTo(hx - 4, hy + 10); mouth.QuadTo(hx, hy + 14, hx + 4, hy + 10);
         Ink.Stroke(canvas, mouth, Pastel.Deep(Pastel.Pink), 2);
         // a patched heart on her tummy
-        using var patch = HeartPath(hx, hy + 54, 10);
+        using var patch = Shapes.Heart(hx, hy + 54, 10);
         Ink.Shape(canvas, patch, Pastel.Lavender, 2);
     }
 
@@ -635,9 +623,7 @@ public static class HandArt
             float a = (i * 72 - 90) * MathF.PI / 180;
             petals.AddCircle(cx + r * 0.55f * MathF.Cos(a), cy + r * 0.55f * MathF.Sin(a), r * 0.52f);
         }
-        // outline underneath at double width, so the overlapping petals read as one flower
-        Ink.Stroke(canvas, petals, Pastel.Deep(color), 5);
-        Ink.Shape(canvas, petals, color, 0);
+        Ink.Puffs(canvas, petals, color, 2.5f);
         using var heart = Ink.Oval(cx, cy, r * 0.28f, r * 0.28f);
         Ink.Shape(canvas, heart, Pastel.Butter, 1.5f);
     }
@@ -664,15 +650,5 @@ public static class HandArt
             using var cheek = Ink.Oval(cx + s * (spacing + 8), cy + 8, 6, 4);
             Ink.Flat(canvas, cheek, new SKColor(0xF7, 0xA8, 0xC0, 0x90));
         }
-    }
-
-    private static SKPath HeartPath(float cx, float cy, float s)
-    {
-        var path = new SKPath();
-        path.MoveTo(cx, cy + s * 0.95f);
-        path.CubicTo(cx - s * 1.35f, cy + s * 0.05f, cx - s * 0.95f, cy - s * 1.05f, cx, cy - s * 0.42f);
-        path.CubicTo(cx + s * 0.95f, cy - s * 1.05f, cx + s * 1.35f, cy + s * 0.05f, cx, cy + s * 0.95f);
-        path.Close();
-        return path;
     }
 }

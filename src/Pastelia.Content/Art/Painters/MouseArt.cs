@@ -195,12 +195,7 @@ public static class MouseArt
     private static void Fill(SKCanvas canvas, SKPath mouth, bool tongue, bool teeth, float tongueY, float tongueW)
     {
         var b = mouth.Bounds;
-        using (var paint = new SKPaint { IsAntialias = true })
-        {
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top), new SKPoint(0, b.Bottom),
-                [Pastel.Mix(Inside, LineInk, 0.4f), Inside], null, SKShaderTileMode.Clamp);
-            canvas.DrawPath(mouth, paint);
-        }
+        Ink.Gradient(canvas, mouth, b.Top, b.Bottom, [Pastel.Mix(Inside, LineInk, 0.4f), Inside]);
         canvas.Save();
         canvas.ClipPath(mouth, antialias: true);
         if (tongue)

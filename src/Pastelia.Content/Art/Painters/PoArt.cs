@@ -60,9 +60,9 @@ public static class PoArt
         var pink = Pastel.Hsv(340, 0.34f, 1f);
         float cx = HipBag.X, cy = HipBag.Y;
         Crossbody(canvas, new SKPoint(cx + 10, cy - 26), Gold, Strap.Chain);
-        using (var heart = HeartPath(cx, cy, 40)) Ink.Shape(canvas, heart, pink);
+        using (var heart = Shapes.Heart(cx, cy, 40)) Ink.Shape(canvas, heart, pink);
         // a quilted pattern clipped to the heart
-        using (var heart = HeartPath(cx, cy, 40))
+        using (var heart = Shapes.Heart(cx, cy, 40))
         {
             int s = canvas.Save();
             canvas.ClipPath(heart, antialias: true);
@@ -106,7 +106,7 @@ public static class PoArt
             stitch.QuadTo(top - 8 + s * 4, Rig.ShoulderY + 42, sideX - 2, sideY - 4);
             stitch.MoveTo(top + 7, Rig.ShoulderY - 4);
             stitch.QuadTo(top + 8 + s * 4, Rig.ShoulderY + 40, sideX + 2, sideY - 4);
-            DashedStroke(canvas, stitch, Pastel.Light(color, 0.55f), 1.6f);
+            Ink.Dashed(canvas, stitch, Pastel.Light(color, 0.55f), 1.6f, 5, 4);
             // strap adjuster
             using var buckle = new SKPath();
             float by = Rig.ShoulderY + 58, bx = top + s * 4;
@@ -120,7 +120,7 @@ public static class PoArt
             using var chain = new SKPath();
             chain.MoveTo(x, y); chain.LineTo(x - 2, y + 22);
             Ink.Stroke(canvas, chain, Pastel.Deep(Gold), 2);
-            using var star = StarPath(x - 2, y + 36, 15, 7, 5, -90);
+            using var star = Shapes.Star(x - 2, y + 36, 15, 7);
             Ink.Shape(canvas, star, Pastel.Butter, 2.5f);
             Ink.Sparkle(canvas, x + 14, y + 24, 5, Pastel.Hsv(48, 0.45f, 1f));
         }
@@ -173,7 +173,7 @@ public static class PoArt
             flap.Close();
             Ink.Shape(canvas, flap, color);
         }
-        using (var heart = HeartPath(body.MidX, body.Top + 24, 7)) Ink.Shape(canvas, heart, Pastel.Pink, 2);
+        using (var heart = Shapes.Heart(body.MidX, body.Top + 24, 7)) Ink.Shape(canvas, heart, Pastel.Pink, 2);
         Ink.Gloss(canvas, body.Left + 12, body.Top + 6, 6, 3, 140);
     }
 
@@ -238,9 +238,9 @@ public static class PoArt
         using (var zip = new SKPath())
         {
             zip.MoveTo(cx - 28, cy - 16); zip.QuadTo(cx, cy - 26, cx + 28, cy - 16);
-            DashedStroke(canvas, zip, Pastel.Deep(fur), 2);
+            Ink.Dashed(canvas, zip, Pastel.Deep(fur), 2, 5, 4);
         }
-        using var pull = HeartPath(cx + 26, cy - 10, 6);
+        using var pull = Shapes.Heart(cx + 26, cy - 10, 6);
         Ink.Shape(canvas, pull, Pastel.Pink, 2);
     }
 
@@ -249,16 +249,13 @@ public static class PoArt
         var star = Pastel.Butter;
         float cx = HipBag.X, cy = HipBag.Y;
         Crossbody(canvas, new SKPoint(cx + 6, cy - 38), Pastel.Lavender, Strap.Band, 7);
-        using (var shape = StarPath(cx, cy, 46, 24, 5, -90))
+        using (var shape = Shapes.Star(cx, cy, 46, 24))
         {
-            using var rounded = new SKPaint { IsAntialias = true, PathEffect = SKPathEffect.CreateCorner(8) };
-            using var soft = new SKPath();
-            rounded.GetFillPath(shape, soft);
+            using var soft = Shapes.Rounded(shape, 8);
             Ink.Shape(canvas, soft, star);
-            using var inner = StarPath(cx, cy + 2, 32, 16, 5, -90);
-            using var softInner = new SKPath();
-            rounded.GetFillPath(inner, softInner);
-            DashedStroke(canvas, softInner, Pastel.Deep(star), 1.8f);
+            using var inner = Shapes.Star(cx, cy + 2, 32, 16);
+            using var softInner = Shapes.Rounded(inner, 8);
+            Ink.Dashed(canvas, softInner, Pastel.Deep(star), 1.8f, 5, 4);
         }
         FaceMarks(canvas, cx, cy + 4, 10);
         Ink.Sparkle(canvas, cx + 40, cy - 34, 7, Pastel.Hsv(200, 0.3f, 1f));
@@ -436,11 +433,7 @@ public static class PoArt
                 break;
             case Strap.Chain:
                 Ink.Stroke(canvas, path, Pastel.Deep(color), 5);
-                using (var links = new SKPaint
-                {
-                    IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, StrokeCap = SKStrokeCap.Round,
-                    Color = Pastel.Light(color, 0.4f), PathEffect = SKPathEffect.CreateDash([4, 5], 0),
-                }) canvas.DrawPath(path, links);
+                Ink.Dashed(canvas, path, Pastel.Light(color, 0.4f), 3, 4, 5, roundCaps: true);
                 break;
             case Strap.Cord:
                 Ink.Stroke(canvas, path, Pastel.Deep(color), 4.5f);
@@ -453,18 +446,8 @@ public static class PoArt
 
     private static void Stitches(SKCanvas canvas, SKPath path, SKColor color)
     {
-        DashedStroke(canvas, path, color.WithAlpha(160), 1.5f);
+        Ink.Dashed(canvas, path, color.WithAlpha(160), 1.5f, 5, 4);
         path.Dispose();
-    }
-
-    private static void DashedStroke(SKCanvas canvas, SKPath path, SKColor color, float width)
-    {
-        using var paint = new SKPaint
-        {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, Color = color,
-            PathEffect = SKPathEffect.CreateDash([5, 4], 0),
-        };
-        canvas.DrawPath(path, paint);
     }
 
     /// <summary>Two dot eyes, a blush and a small smile: the face of the novelty bags.</summary>
@@ -488,29 +471,5 @@ public static class PoArt
         var p = new SKPath();
         p.AddRoundRect(new SKRect(r.Left + inset, r.Top + inset, r.Right - inset, r.Bottom - inset), 6, 6);
         return p;
-    }
-
-    private static SKPath StarPath(float cx, float cy, float outer, float inner, int points, float startDeg)
-    {
-        var path = new SKPath();
-        for (int i = 0; i < points * 2; i++)
-        {
-            float r = i % 2 == 0 ? outer : inner;
-            float a = (startDeg + i * 180f / points) * MathF.PI / 180f;
-            float x = cx + r * MathF.Cos(a), y = cy + r * MathF.Sin(a);
-            if (i == 0) path.MoveTo(x, y); else path.LineTo(x, y);
-        }
-        path.Close();
-        return path;
-    }
-
-    private static SKPath HeartPath(float cx, float cy, float s)
-    {
-        var path = new SKPath();
-        path.MoveTo(cx, cy + s * 0.95f);
-        path.CubicTo(cx - s * 1.35f, cy + s * 0.05f, cx - s * 0.95f, cy - s * 1.05f, cx, cy - s * 0.42f);
-        path.CubicTo(cx + s * 0.95f, cy - s * 1.05f, cx + s * 1.35f, cy + s * 0.05f, cx, cy + s * 0.95f);
-        path.Close();
-        return path;
     }
 }

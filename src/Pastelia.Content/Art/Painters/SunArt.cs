@@ -22,10 +22,10 @@ public static class SunArt
                 Pair(canvas, cx => Ink.Oval(cx, Ey, 38, 34), new SKColor(0xE0, 0xB0, 0x5C), new SKColor(0xF0, 0xF6, 0xFF, 0x40), 4f);
                 break;
             case 2: // hearts
-                Pair(canvas, cx => Heart(cx, Ey + 2, 38), new SKColor(0xF2, 0x88, 0xB0), new SKColor(0xFF, 0x9C, 0xC4, 0x70), 5f);
+                Pair(canvas, cx => HeartLens(cx, Ey + 2, 38), new SKColor(0xF2, 0x88, 0xB0), new SKColor(0xFF, 0x9C, 0xC4, 0x70), 5f);
                 break;
             case 3: // stars
-                Pair(canvas, cx => Star(cx, Ey + 4, 39, 22), new SKColor(0xF4, 0xC4, 0x4C), new SKColor(0xFF, 0xF0, 0x90, 0x70), 5f);
+                Pair(canvas, cx => Shapes.Star(cx, Ey + 4, 39, 22), new SKColor(0xF4, 0xC4, 0x4C), new SKColor(0xFF, 0xF0, 0x90, 0x70), 5f);
                 break;
             case 4: // sunglasses
                 Sunglasses(canvas);
@@ -115,11 +115,8 @@ public static class SunArt
         foreach (var l in (SKPath[])[left, right])
         {
             var b = l.Bounds;
-            using var dark = new SKPaint { IsAntialias = true };
-            dark.Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top), new SKPoint(0, b.Bottom),
-                [new SKColor(0x5C, 0x44, 0x6C, 0xF0), new SKColor(0x8A, 0x64, 0x9C, 0xE0), new SKColor(0xC0, 0x8C, 0xC0, 0xD0)],
-                [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
-            canvas.DrawPath(l, dark);
+            Ink.Gradient(canvas, l, b.Top, b.Bottom,
+                [new SKColor(0x5C, 0x44, 0x6C, 0xF0), new SKColor(0x8A, 0x64, 0x9C, 0xE0), new SKColor(0xC0, 0x8C, 0xC0, 0xD0)], [0f, 0.6f, 1f]);
             Glass(canvas, l, SKColors.Transparent);
         }
         using (var bridge = new SKPath())
@@ -167,36 +164,18 @@ public static class SunArt
         using var chain = new SKPath();
         chain.MoveTo(cx + 30, Ey + 20);
         chain.CubicTo(cx + 44, Ey + 44, cx + 72, Ey + 38, Rig.EarRightX - 8, Ey + 16);
-        using var links = new SKPaint
-        {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.6f, Color = Pastel.Deep(gold),
-            PathEffect = SKPathEffect.CreateDash([4, 3], 0), StrokeCap = SKStrokeCap.Round,
-        };
-        canvas.DrawPath(chain, links);
+        Ink.Dashed(canvas, chain, Pastel.Deep(gold), 2.6f, 4, 3, roundCaps: true);
         Rim(canvas, lens, gold, 5);
         Ink.Sparkle(canvas, cx - 22, Ey - 26, 7);
     }
 
-    private static SKPath Heart(float cx, float cy, float s)
+    /// <summary>A heart-shaped lens: flatter on top and shorter in the point than <see cref="Shapes.Heart"/>.</summary>
+    private static SKPath HeartLens(float cx, float cy, float s)
     {
         var p = new SKPath();
         p.MoveTo(cx, cy + s * 0.84f);
         p.CubicTo(cx - s * 1.25f, cy + s * 0.05f, cx - s * 0.95f, cy - s * 1.05f, cx, cy - s * 0.5f);
         p.CubicTo(cx + s * 0.95f, cy - s * 1.05f, cx + s * 1.25f, cy + s * 0.05f, cx, cy + s * 0.84f);
-        p.Close();
-        return p;
-    }
-
-    private static SKPath Star(float cx, float cy, float outer, float inner)
-    {
-        var p = new SKPath();
-        for (int i = 0; i < 10; i++)
-        {
-            double a = -Math.PI / 2 + i * Math.PI / 5;
-            float r = i % 2 == 0 ? outer : inner;
-            float x = cx + (float)Math.Cos(a) * r, y = cy + (float)Math.Sin(a) * r;
-            if (i == 0) p.MoveTo(x, y); else p.LineTo(x, y);
-        }
         p.Close();
         return p;
     }

@@ -15,13 +15,13 @@ public static class TatooArt
         switch (index)
         {
             case 1: // a heart under the eye
-                using (var heart = Heart(166, 318, 11)) Sticker(canvas, heart, new SKColor(0xF7, 0x8C, 0xAE));
+                using (var heart = Shapes.CheekHeart(166, 318, 11)) Ink.Sticker(canvas, heart, new SKColor(0xF7, 0x8C, 0xAE));
                 Ink.Gloss(canvas, 162, 313, 3.5f, 2.2f, 200);
                 break;
             case 2: // three stars
-                using (var big = Star(160, 314, 11, 5)) Sticker(canvas, big, new SKColor(0xFF, 0xD8, 0x6A));
-                using (var small = Star(178, 330, 6.5f, 3)) Sticker(canvas, small, new SKColor(0xB8, 0xD8, 0xFF));
-                using (var tiny = Star(148, 333, 5, 2.3f)) Sticker(canvas, tiny, new SKColor(0xF7, 0xB0, 0xD0));
+                using (var big = Shapes.Star(160, 314, 11, 5)) Ink.Sticker(canvas, big, new SKColor(0xFF, 0xD8, 0x6A));
+                using (var small = Shapes.Star(178, 330, 6.5f, 3)) Ink.Sticker(canvas, small, new SKColor(0xB8, 0xD8, 0xFF));
+                using (var tiny = Shapes.Star(148, 333, 5, 2.3f)) Ink.Sticker(canvas, tiny, new SKColor(0xF7, 0xB0, 0xD0));
                 break;
             case 3: // a bandage
             {
@@ -29,7 +29,7 @@ public static class TatooArt
                 canvas.RotateDegrees(-22, 168, 322);
                 using var strip = new SKPath();
                 strip.AddRoundRect(new SKRect(148, 314, 188, 330), 8, 8);
-                Sticker(canvas, strip, new SKColor(0xFA, 0xD8, 0xB8));
+                Ink.Sticker(canvas, strip, new SKColor(0xFA, 0xD8, 0xB8));
                 using var pad = new SKPath();
                 pad.AddRoundRect(new SKRect(161, 315.5f, 175, 328.5f), 3, 3);
                 Ink.Flat(canvas, pad, new SKColor(0xFF, 0xEE, 0xDC));
@@ -40,36 +40,5 @@ public static class TatooArt
                 break;
             }
         }
-    }
-
-    /// <summary>A sticker: a white die-cut rim under a softly shaded shape.</summary>
-    private static void Sticker(SKCanvas canvas, SKPath shape, SKColor color)
-    {
-        Ink.Stroke(canvas, shape, new SKColor(0xFF, 0xFD, 0xFA), 6f);
-        Ink.Shape(canvas, shape, color, 1.8f);
-    }
-
-    private static SKPath Star(float cx, float cy, float outer, float inner)
-    {
-        var p = new SKPath();
-        for (int i = 0; i < 10; i++)
-        {
-            double a = -Math.PI / 2 + i * Math.PI / 5;
-            float r = i % 2 == 0 ? outer : inner;
-            float x = cx + (float)Math.Cos(a) * r, y = cy + (float)Math.Sin(a) * r;
-            if (i == 0) p.MoveTo(x, y); else p.LineTo(x, y);
-        }
-        p.Close();
-        return p;
-    }
-
-    private static SKPath Heart(float cx, float cy, float s)
-    {
-        var p = new SKPath();
-        p.MoveTo(cx, cy + s * 0.9f);
-        p.CubicTo(cx - s * 1.3f, cy, cx - s * 0.9f, cy - s * 1.1f, cx, cy - s * 0.45f);
-        p.CubicTo(cx + s * 0.9f, cy - s * 1.1f, cx + s * 1.3f, cy, cx, cy + s * 0.9f);
-        p.Close();
-        return p;
     }
 }
