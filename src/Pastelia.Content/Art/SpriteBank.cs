@@ -43,7 +43,10 @@ public sealed class SpriteBank : IDisposable
             for (int c = 0; c < Categories.Count; c++)
             {
                 string path = Path.Combine(folder, Categories.Names[c] + ".bin");
-                if (!File.Exists(path)) WriteCategory(path, DrawCategory(c));
+                if (File.Exists(path)) continue;
+                WriteCategory(path, DrawCategory(c));
+                // The drawn pixels are garbage now; hand them back before the next category is drawn.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
             }
             for (int c = 0; c < Categories.Count; c++)
             {
