@@ -59,6 +59,7 @@ public sealed class SpriteBank : IDisposable
                     bank._items[c] = bank.OpenCategory(path, c);
                 }
             }
+            RemoveOtherBuilds(cacheRoot, folder);
             return bank;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -66,6 +67,17 @@ public sealed class SpriteBank : IDisposable
             log?.Write($"wardrobe art cache in {folder} is not usable ({e.Message}); drawing the art in memory");
             bank.Dispose();
             return new SpriteBank(DrawAll());
+        }
+    }
+
+    // Caches of earlier builds of the art are of no further use.
+    private static void RemoveOtherBuilds(string cacheRoot, string current)
+    {
+        foreach (var old in Directory.EnumerateDirectories(cacheRoot, "art-v*"))
+        {
+            if (Path.GetFullPath(old) == Path.GetFullPath(current)) continue;
+            try { Directory.Delete(old, recursive: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
     }
 

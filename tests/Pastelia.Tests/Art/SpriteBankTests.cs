@@ -12,7 +12,9 @@ public class SpriteBankTests
         string root = Path.Combine(Path.GetTempPath(), "pastelia-art-" + Guid.NewGuid().ToString("N"));
         try
         {
+            Directory.CreateDirectory(Path.Combine(root, "art-v0-earlier-build"));
             using (var cold = SpriteBank.Load(root)) Assert.NotNull(cold.Get("body", 0));
+            Assert.Equal([Path.Combine(root, SpriteBank.CacheKey)], Directory.GetDirectories(root));
             Assert.True(File.Exists(Path.Combine(root, SpriteBank.CacheKey, "hair_main.bin")));
             using var warm = SpriteBank.Load(root);
             foreach (var (category, index) in new[] { ("body", 3), ("hair_back", 30), ("shirtback", 1), ("co", 10) })
