@@ -15,8 +15,6 @@ public sealed class DelayedCalls
 
     private readonly record struct Pending(Component Target, string Operation, Action Call, long Order);
 
-    public int Count => _queue.Count;
-
     internal void Arm(Component target, string operation, float seconds)
     {
         var call = target.FindOperation(operation)
@@ -25,14 +23,6 @@ public sealed class DelayedCalls
         double due = _engine.Time.GameTime + Math.Max(0f, seconds);
         long order = _order++;
         _queue.Enqueue(new Pending(target, operation, call, order), (due, order));
-    }
-
-    /// <summary>Is a call of this operation armed for this component?</summary>
-    public bool IsArmed(Component target, string operation)
-    {
-        foreach (var (p, _) in _queue.UnorderedItems)
-            if (p.Target == target && p.Operation == operation && !p.Target.Object.IsRemoved) return true;
-        return false;
     }
 
     /// <summary>Pending calls of this component, soonest first: (operation, due game time).</summary>

@@ -42,8 +42,6 @@ public sealed class Routines
 
     private sealed record Parked(Component Owner, IEnumerator Routine, long Frame, double GameDue, double RealDue, bool EndOfFrame);
 
-    public int Running => _frameWaits.Count + _endWaits.Count;
-
     internal void Start(Component owner, IEnumerator routine) => Step(owner, routine);
 
     private void Step(Component owner, IEnumerator routine)
