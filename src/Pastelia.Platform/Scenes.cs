@@ -156,7 +156,8 @@ public sealed class SceneLoader
         _background = load;
         load.Task = System.Threading.Tasks.Task.Run(() =>
         {
-            var builder = new SceneBuilder(name, f => load.Report(f));
+            // The objects count up to most of the way; checking the bindings at the end takes the rest.
+            var builder = new SceneBuilder(name, f => load.Report(f * 0.95f));
             build(builder);
             builder.Finish();
             load.Report(1f);

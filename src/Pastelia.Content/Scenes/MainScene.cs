@@ -34,6 +34,9 @@ public static class MainScene
         .Select(c => new Tab(c, c == "hair_back" ? "ChangeHair_body" : "Change" + char.ToUpperInvariant(c[0]) + c[1..]))
         .ToArray();
 
+    /// <summary>How many item buttons each side's wardrobe has: one per change operation.</summary>
+    public static readonly int ThumbnailsPerSide = Tabs.Sum(t => Operations(t).Count());
+
     /// <summary>The items of a tab that have an operation, with the operation's name.</summary>
     public static IEnumerable<(int Item, string Operation)> Operations(Tab tab)
     {
@@ -47,7 +50,7 @@ public static class MainScene
 
     public static void Build(SceneBuilder s, SpriteBank bank)
     {
-        s.Expect(Sides.Length * (Categories.ItemCounts.Sum() * 3));
+        s.Expect(Sides.Length * (Categories.ItemCounts.Sum() + ThumbnailsPerSide));
         var root = s.Root("Canvas", new RectF(0, 0, 1280, 720));
         root.AddComponent(new Image { Picture = UiPictures.Backdrop, RaycastTarget = false });
         var topBar = root.CreateChild("TopBar", MainLayout.TopBar);

@@ -135,6 +135,23 @@ public class MainSceneTests
         Assert.Equal(35, e.Find("Girl")!.GetComponent<Character>()!.hair_mainNum);  // bought: now she can wear it
     }
 
+    [Fact]
+    public void TheMainSceneBuildsInTheBackgroundWithItsProgressHeldAtNineTenths()
+    {
+        using var world = new TestWorld(GameScenes.Catalog(SharedArt.Bank).Add("WAIT", s => s.Root("Bar")));
+        world.Engine.SceneLoader.Start("WAIT");
+        var load = world.Engine.SceneLoader.LoadInBackground("MAIN");
+        Assert.True(SpinWait.SpinUntil(() => load.Progress >= 0.9f, 30_000), $"progress stayed at {load.Progress}");
+        world.Frames(2);
+        Assert.Equal("WAIT", world.Engine.SceneName);
+        load.AllowActivation = true;
+        for (int i = 0; i < 400 && !load.IsDone; i++) { world.Frame(); Thread.Sleep(5); }
+        Assert.Equal("MAIN", world.Engine.SceneName);
+        Assert.Equal(1f, load.Progress);
+        Assert.Empty(world.Log.Lines);
+        Assert.Equal(712, MainScene.ThumbnailsPerSide);
+    }
+
     private static List<string> ShownIn(SceneObject girl, string category) =>
         girl.FindChild(category)!.Children.Where(i => i.ActiveSelf).Select(i => i.Name).ToList();
 
