@@ -243,7 +243,7 @@ public class EngineTests
         SpinWait.SpinUntil(() => load.Progress > 0.4f, 5000);
         Assert.InRange(load.Progress, 0.4f, 0.45f);   // half the objects made
         gate.Set();
-        SpinWait.SpinUntil(() => load.Progress >= 0.9f, 5000);
+        SpinWait.SpinUntil(() => load.Task!.IsCompleted, 5000);
         world.Frames(3);
         Assert.Equal(0.9f, load.Progress, 3);
         Assert.Equal("LOADING", world.Engine.SceneName);

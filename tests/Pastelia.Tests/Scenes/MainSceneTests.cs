@@ -141,7 +141,8 @@ public class MainSceneTests
         using var world = new TestWorld(GameScenes.Catalog(SharedArt.Bank).Add("WAIT", s => s.Root("Bar")));
         world.Engine.SceneLoader.Start("WAIT");
         var load = world.Engine.SceneLoader.LoadInBackground("MAIN");
-        Assert.True(SpinWait.SpinUntil(() => load.Progress >= 0.9f, 30_000), $"progress stayed at {load.Progress}");
+        Assert.True(SpinWait.SpinUntil(() => load.Task!.IsCompleted, 30_000), $"progress stayed at {load.Progress}");
+        Assert.Equal(0.9f, load.Progress);
         world.Frames(2);
         Assert.Equal("WAIT", world.Engine.SceneName);
         load.AllowActivation = true;
