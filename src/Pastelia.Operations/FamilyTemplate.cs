@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Linq;
 using System.Text;
 
 namespace Pastelia.Operations;
@@ -240,7 +241,8 @@ internal sealed class DimensionValue
 /// a word (letters, digits and '_', optionally in '|'-separated parts), a whole number, or an
 /// inclusive range "a-b" of whole numbers with a &lt;= b. Numbers keep their leading zeros;
 /// a range whose lower bound is written with leading zeros ("007-120") pads every value to
-/// the width of the wider bound.
+/// the width of the wider bound. A part of a '|'-word may itself be a range: "eye|0-60" stands
+/// for "eye|0" to "eye|60".
 /// </summary>
 internal static class DimensionList
 {
@@ -256,26 +258,44 @@ internal static class DimensionList
                 return null;
             }
 
-            if (item.IndexOf('-') >= 0)
+            var parts = item.Split('|');
+            if (parts.Length == 1 && item.IndexOf('-') >= 0)
             {
                 if (!AddRange(item, values, limit, out error)) return null;
                 continue;
             }
 
-            var parts = item.Split('|');
+            // Each part is a word or a range; an item with ranged parts stands for every combination.
+            var choices = new List<string[]>();
             foreach (var part in parts)
             {
-                if (!IsWordPart(part))
+                if (part.IndexOf('-') >= 0)
+                {
+                    var range = new List<DimensionValue>();
+                    if (!AddRange(part, range, limit, out error)) return null;
+                    choices.Add(range.Select(v => v.Text).ToArray());
+                }
+                else if (IsWordPart(part)) choices.Add(new[] { part });
+                else
                 {
                     error = $"item '{item}' is not a word, a whole number or a range a-b (words are letters, digits and '_', parts separated by '|')";
                     return null;
                 }
             }
-            values.Add(new DimensionValue(item, parts));
-            if (values.Count > limit)
+            IEnumerable<string[]> combinations = new[] { new string[0] };
+            foreach (var choice in choices)
             {
-                error = $"more than {limit} values";
-                return null;
+                var options = choice;
+                combinations = combinations.SelectMany(head => options.Select(o => head.Concat(new[] { o }).ToArray()));
+            }
+            foreach (var combination in combinations)
+            {
+                values.Add(new DimensionValue(string.Join("|", combination), combination));
+                if (values.Count > limit)
+                {
+                    error = $"more than {limit} values";
+                    return null;
+                }
             }
         }
         error = null;

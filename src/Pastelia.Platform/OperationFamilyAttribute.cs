@@ -8,7 +8,8 @@ namespace Pastelia.Platform;
 /// '|'-separated part of a value, <c>{0:C}</c> / <c>{0:L}</c> for the value with its first
 /// letter upper / lower case, and <c>{name}</c> for the generated method's own name.</para>
 /// <para>Each dimension is a comma-separated list whose items are words, whole numbers or
-/// ranges "a-b" (inclusive); several dimensions make every combination, the first dimension
+/// ranges "a-b" (inclusive); a part of a '|'-word may be a range too ("eye|0-60" stands for
+/// "eye|0" to "eye|60"); several dimensions make every combination, the first dimension
 /// outermost. Dimensions may be <c>const string</c> tables shared with the runtime code.</para>
 /// </summary>
 [AttributeUsage(AttributeTargets.Class, AllowMultiple = true, Inherited = false)]

@@ -28,9 +28,13 @@ internal static class Outfit
 {
     public const int SlotCount = 50;
 
-    /// <summary>A one-category wardrobe family: the category and its item numbers ("ChangeEye30").</summary>
-    public const string ChangeName = "Change{0:C}{1}";
-    public const string ChangeCall = "Outfit.Change({0}Part(this), {1})";
+    /// <summary>The one-category wardrobe operations ("ChangeEye30"): each category with its item numbers.</summary>
+    public const string ChangeName = "Change{0:C}{0.1}";
+    public const string ChangeCall = "Outfit.Change({0}Part(this), {0.1})";
+    public const string OneCategoryChanges =
+        "body|0-23,background|0-36,backgroundso|0-4,mouse|0-39,wing|0-15,brow|0-18,eye|0-60,panch|0-19,sox|0-16," +
+        "shose|0-37,tail|0-7,r_pin|0-15,h_pin|0-8,tatoo|0-3,tatooo|0-3,hairty|0-18,ball|0-26,under|0-1,hand|0-17," +
+        "ani|0-7,po|0-12,bong|0-3,sun|0-6,ear|0-12,co|0-10";
 
     /// <summary>Hair numbers whose change also picks the hair back item of the same number.</summary>
     public const string LinkedHair = "11,18-124";

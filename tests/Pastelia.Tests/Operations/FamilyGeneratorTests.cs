@@ -130,3 +130,25 @@ public class FamilyGeneratorTests
         Assert.Equal(["farm(12,3)", "shirt(12)"], fixture.Calls);
     }
 }
+
+/// <summary>A family whose words carry their own ranges: one declaration, a different count per word.</summary>
+[OperationFamily("Wear{0:C}{0.1}", "Record(\"{0}\", {0.1})", "eye|0-2, co|5, hair_main|10-11")]
+public sealed partial class RangedPartsFixture
+{
+    public List<string> Calls { get; } = [];
+    private void Record(string what, int n) => Calls.Add($"{what}({n})");
+}
+
+public class RangedPartsTests
+{
+    [Fact]
+    public void AWordWithARangedPartStandsForEachNumberInOrder()
+    {
+        var names = typeof(RangedPartsFixture).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(m => m.Name.StartsWith("Wear", StringComparison.Ordinal)).Select(m => m.Name);
+        Assert.Equal(["WearEye0", "WearEye1", "WearEye2", "WearCo5", "WearHair_main10", "WearHair_main11"], names);
+        var fixture = new RangedPartsFixture();
+        fixture.WearHair_main11();
+        Assert.Equal(["hair_main(11)"], fixture.Calls);
+    }
+}
