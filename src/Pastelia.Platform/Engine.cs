@@ -20,6 +20,7 @@ public sealed class Engine
 
     public Engine(PreferenceStore store, DebugLog log, IClock clock, SceneCatalog? scenes = null)
     {
+        PerRun.ResetAll();
         Store = store;
         Log = log;
         _clock = clock;

@@ -6,7 +6,7 @@ namespace Pastelia.Platform;
 /// </summary>
 public sealed class PlatformServices
 {
-    /// <summary>Opens a web address with the system's opener (see <see cref="Browser"/>).</summary>
+    /// <summary>Opens a web address with the system's opener; the host checks what it admits.</summary>
     public Action<string> OpenLink { get; set; } = _ => { };
 
     /// <summary>Reads the frame just drawn.</summary>
@@ -14,4 +14,13 @@ public sealed class PlatformServices
 
     /// <summary>The photo gallery that photos are saved into.</summary>
     public Gallery Gallery { get; set; } = Gallery.None;
+
+    /// <summary>The bridge to the host's share sheet.</summary>
+    public ShareBridge Share { get; set; } = ShareBridge.None;
+
+    /// <summary>Banners at the edge of the screen.</summary>
+    public BannerService Banners { get; set; } = BannerService.None;
+
+    /// <summary>Plays sound sources.</summary>
+    public AudioService Audio { get; set; } = AudioService.None;
 }

@@ -28,6 +28,9 @@ public sealed partial class DataController : Component
     /// <summary>The coin controller created last; emptied when that controller's object is removed.</summary>
     public static DataController? instance;
 
+    // The instance belongs to one run of the engine.
+    static DataController() => PerRun.Register(() => instance = null);
+
     private int m_money;
     private int m_moneyclick;
 
