@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Pastelia.Content.Hosting;
 using Pastelia.Platform;
+using Pastelia.Testbed;
 
 namespace Pastelia.Bench;
 

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Pastelia.Content.Hosting;
-using Pastelia.Content.Rendering;
+using Pastelia.Hosting;
 using Pastelia.Platform;
+using Pastelia.Testbed;
 
 namespace Pastelia.Bench;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Text;
-using Pastelia.Content.Rendering;
+using Pastelia.Hosting;
 using Pastelia.Platform;
 using Raylib_cs;
 

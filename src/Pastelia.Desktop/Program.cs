@@ -1,7 +1,7 @@
 using Pastelia.Content.Art;
-using Pastelia.Content.Rendering;
 using Pastelia.Content.Scenes;
 using Pastelia.Desktop;
+using Pastelia.Hosting;
 using Pastelia.Platform;
 
 return DesktopProgram.Run(args);
@@ -11,7 +11,8 @@ namespace Pastelia.Desktop
     /// <summary>The desktop program: options, data folder, store, services, then the window's loop.</summary>
     public static class DesktopProgram
     {
-        public static int Run(string[] args)
+        /// <param name="extraScenes">Scenes added to the game's own (a test program's); they draw their own pictures.</param>
+        public static int Run(string[] args, SceneCatalog? extraScenes = null)
         {
             var options = Options.Parse(args, out string? error);
             if (options is null)
@@ -28,8 +29,9 @@ namespace Pastelia.Desktop
             string folder = DataFolder.Resolve(options.DataDir);
             string scene = options.Scene ?? GameScenes.First;
             using var log = new DebugLog(folder);
-            using var art = new ArtSource(folder, log, scene);
+            using var art = new ArtSource(folder, log, needed: extraScenes?.Contains(scene) != true);
             var scenes = GameScenes.Catalog(art.Bank);
+            if (extraScenes is not null) scenes.AddAll(extraScenes);
             if (!scenes.Contains(scene))
             {
                 Console.Error.WriteLine($"pastelia: there is no scene \"{scene}\" (scenes: {string.Join(", ", scenes.Names)}). {Options.Usage}");
@@ -83,13 +85,11 @@ namespace Pastelia.Desktop
 
     /// <summary>
     /// The wardrobe art: drawn once into a cache under the data folder and mapped from there on
-    /// later runs. The test scenes draw their own pictures and need none of it.
+    /// later runs. A scene that draws its own pictures needs none of it.
     /// </summary>
-    internal sealed class ArtSource(string dataFolder, DebugLog log, string scene) : IDisposable
+    internal sealed class ArtSource(string dataFolder, DebugLog log, bool needed) : IDisposable
     {
-        public SpriteBank? Bank { get; } = scene.StartsWith("TESTBED", StringComparison.Ordinal)
-            ? null
-            : SpriteBank.Load(Path.Combine(dataFolder, "art-cache"), log);
+        public SpriteBank? Bank { get; } = needed ? SpriteBank.Load(Path.Combine(dataFolder, "art-cache"), log) : null;
 
         public void Dispose() => Bank?.Dispose();
     }

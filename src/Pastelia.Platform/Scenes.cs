@@ -16,6 +16,13 @@ public sealed class SceneCatalog
         return this;
     }
 
+    /// <summary>Adds every scene of another catalog.</summary>
+    public SceneCatalog AddAll(SceneCatalog other)
+    {
+        foreach (var (name, build) in other._builders) Add(name, build);
+        return this;
+    }
+
     public bool Contains(string name) => _builders.ContainsKey(name);
 
     public IEnumerable<string> Names => _builders.Keys;

@@ -11,6 +11,7 @@ public class CommandLineTests
     [InlineData("--size", "10x10")]
     [InlineData("--scene")]
     [InlineData("--scene", "NOWHERE")]
+    [InlineData("--scene", "TESTBED")] // the test scenes are only in the test program
     public void A_bad_option_gets_a_one_line_usage_error_and_exit_code_2(params string[] args)
     {
         using var folder = new RunFolder();
@@ -28,7 +29,7 @@ public class CommandLineTests
         using var folder = new RunFolder();
         string blocker = Path.Combine(folder.Path, "not-a-folder");
         File.WriteAllText(blocker, "keep me");
-        using var game = GameProcess.Start(null, "--data-dir", blocker, "--scene", "TESTBED", "--frames", "1");
+        using var game = GameProcess.StartTestHost(null, "--data-dir", blocker, "--scene", "TESTBED", "--frames", "1");
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains("cannot open the saved preferences", game.Output);
         Assert.Equal("keep me", File.ReadAllText(blocker));

@@ -3,7 +3,8 @@ using System.Text;
 
 namespace Pastelia.WindowTests;
 
-/// <summary>The real program, started as "dotnet Pastelia.Desktop.dll ..." with its output collected.</summary>
+/// <summary>The real program, started as "dotnet Pastelia.Desktop.dll ..." with its output collected
+/// (or the same program with the test scenes added, Pastelia.WindowTestHost.dll).</summary>
 public sealed class GameProcess : IDisposable
 {
     private readonly Process _process;
@@ -14,7 +15,15 @@ public sealed class GameProcess : IDisposable
 
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Pastelia.Desktop.dll");
 
-    public static GameProcess Start(string? display, params string[] args)
+    public static string TestHostPath => Path.Combine(AppContext.BaseDirectory, "Pastelia.WindowTestHost.dll");
+
+    /// <summary>Starts the game's program.</summary>
+    public static GameProcess Start(string? display, params string[] args) => Start(ProgramPath, display, args);
+
+    /// <summary>Starts the program with the test scenes ("TESTBED", "TESTBED_GIRLS", "TESTBED_SPRITES") added.</summary>
+    public static GameProcess StartTestHost(string? display, params string[] args) => Start(TestHostPath, display, args);
+
+    private static GameProcess Start(string program, string? display, string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -23,7 +32,7 @@ public sealed class GameProcess : IDisposable
             RedirectStandardError = true,
             RedirectStandardInput = true,
         };
-        info.ArgumentList.Add(ProgramPath);
+        info.ArgumentList.Add(program);
         foreach (var a in args) info.ArgumentList.Add(a);
         if (display is null) info.Environment.Remove("DISPLAY");
         else info.Environment["DISPLAY"] = display;

@@ -1,6 +1,6 @@
 using Pastelia.Content.Art;
-using Pastelia.Content.Hosting;
 using Pastelia.Content.Scenes;
+using Pastelia.Hosting;
 using Pastelia.Platform;
 
 namespace Pastelia.WindowTests;

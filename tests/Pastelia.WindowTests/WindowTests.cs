@@ -1,6 +1,6 @@
-using Pastelia.Content.Hosting;
-using Pastelia.Content.Rendering;
+using Pastelia.Hosting;
 using Pastelia.Platform;
+using Pastelia.Testbed;
 using SkiaSharp;
 
 namespace Pastelia.WindowTests;
@@ -60,7 +60,7 @@ public class WindowTests(XServer x) : IClassFixture<XServer>
 
     private GameProcess StartTestbed(RunFolder folder, int width = 1280, int height = 720, string scene = "TESTBED")
     {
-        var game = GameProcess.Start(x.Display, "--data-dir", folder.Path, "--scene", scene, "--frames", SafetyFrames,
+        var game = GameProcess.StartTestHost(x.Display, "--data-dir", folder.Path, "--scene", scene, "--frames", SafetyFrames,
             "--screenshot", folder.Screenshot, "--size", $"{width}x{height}");
         game.WaitFor("pastelia: running scene");
         return game;
@@ -217,7 +217,7 @@ public class WindowTests(XServer x) : IClassFixture<XServer>
         if (!x.Ready(nameof(A_damaged_preferences_file_is_set_aside_and_the_player_is_told))) return;
         using var folder = new RunFolder();
         File.WriteAllText(Path.Combine(folder.Path, PreferenceStore.FileName), "this is not a database, not at all");
-        using var game = GameProcess.Start(x.Display, "--data-dir", folder.Path, "--scene", "TESTBED", "--frames", "20",
+        using var game = GameProcess.StartTestHost(x.Display, "--data-dir", folder.Path, "--scene", "TESTBED", "--frames", "20",
             "--screenshot", folder.Screenshot);
         Assert.Equal(0, game.WaitForExit());
         Assert.Contains("has been moved to", game.Output);
@@ -232,7 +232,7 @@ public class WindowTests(XServer x) : IClassFixture<XServer>
     {
         if (!x.Ready(nameof(The_window_draws_what_the_headless_host_draws))) return;
         using var folder = new RunFolder();
-        using var game = GameProcess.Start(x.Display, "--data-dir", folder.Path, "--scene", "TESTBED", "--frames", "10",
+        using var game = GameProcess.StartTestHost(x.Display, "--data-dir", folder.Path, "--scene", "TESTBED", "--frames", "10",
             "--screenshot", folder.Screenshot);
         Assert.Equal(0, game.WaitForExit());
         Assert.Contains("timed frames", game.Output);

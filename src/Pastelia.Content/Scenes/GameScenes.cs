@@ -14,9 +14,6 @@ public static class GameScenes
     {
         var art = new Lazy<SpriteBank>(() => bank ?? SpriteBank.Load(null));
         return new SceneCatalog()
-            .Add("MAIN", s => MainScene.Build(s, art.Value))
-            .Add("TESTBED", Hosting.TestbedScene.Build)
-            .Add("TESTBED_GIRLS", Hosting.TestbedScene.BuildGirls)
-            .Add("TESTBED_SPRITES", Hosting.TestbedScene.BuildSprites);
+            .Add("MAIN", s => MainScene.Build(s, art.Value));
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Pastelia.Hosting;
 using Pastelia.Platform;
 
 namespace Pastelia.Tests.Hosting;

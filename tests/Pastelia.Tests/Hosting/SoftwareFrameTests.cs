@@ -1,6 +1,6 @@
-using Pastelia.Content.Hosting;
-using Pastelia.Content.Rendering;
+using Pastelia.Hosting;
 using Pastelia.Platform;
+using Pastelia.Testbed;
 using SkiaSharp;
 
 namespace Pastelia.Tests.Hosting;

@@ -1,4 +1,4 @@
-using Pastelia.Content.Rendering;
+using Pastelia.Hosting;
 using Pastelia.Platform;
 
 namespace Pastelia.Tests.Hosting;

@@ -1,7 +1,7 @@
 using Pastelia.Platform;
 using SkiaSharp;
 
-namespace Pastelia.Content.Rendering;
+namespace Pastelia.Hosting;
 
 /// <summary>PNG encoding of RGB and RGBA pixels.</summary>
 public static class PngFile

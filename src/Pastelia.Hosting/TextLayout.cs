@@ -1,6 +1,6 @@
 using Pastelia.Platform;
 
-namespace Pastelia.Content.Rendering;
+namespace Pastelia.Hosting;
 
 /// <summary>A part of a text bitmap and where it goes, in pixels.</summary>
 public readonly record struct TextPlacement(RectF Source, RectF Dest);

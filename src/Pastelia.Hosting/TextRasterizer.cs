@@ -1,7 +1,7 @@
 using Pastelia.Platform;
 using SkiaSharp;
 
-namespace Pastelia.Content.Rendering;
+namespace Pastelia.Hosting;
 
 /// <summary>A rasterised piece of text: straight-alpha RGBA, top row first, in its colour.</summary>
 public sealed class TextBitmap

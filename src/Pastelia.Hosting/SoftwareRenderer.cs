@@ -1,7 +1,7 @@
 using Pastelia.Platform;
 using SkiaSharp;
 
-namespace Pastelia.Content.Rendering;
+namespace Pastelia.Hosting;
 
 /// <summary>
 /// Draws a <see cref="DrawList"/> into an SKBitmap with SkiaSharp: the headless host's frame,

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Pastelia.Platform;
 
-namespace Pastelia.Content.Rendering;
+namespace Pastelia.Hosting;
 
 /// <summary>
 /// The photo gallery on disk: an album is a folder under the pictures folder, each photo a PNG

@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using Pastelia.Platform;
 
-namespace Pastelia.Platform;
+namespace Pastelia.Hosting;
 
 /// <summary>
 /// Opens web addresses with the system's opener (xdg-open, open, explorer). Only absolute http and

@@ -1,8 +1,7 @@
-using Pastelia.Content.Rendering;
 using Pastelia.Platform;
 using SkiaSharp;
 
-namespace Pastelia.Content.Hosting;
+namespace Pastelia.Hosting;
 
 /// <summary>
 /// Runs the game's engine without a window: frames on a stepped clock, a scripted pointer and

@@ -1,7 +1,7 @@
 using Pastelia.Platform;
 using SkiaSharp;
 
-namespace Pastelia.Content.Hosting;
+namespace Pastelia.Testbed;
 
 /// <summary>What the testbed's widgets do: counts, colours and a stored name.</summary>
 public sealed class TestbedPanel : Component
@@ -67,6 +67,12 @@ public sealed class TestbedDresser : Component
 /// </summary>
 public static class TestbedScene
 {
+    /// <summary>The three test scenes by name.</summary>
+    public static SceneCatalog Catalog() => new SceneCatalog()
+        .Add("TESTBED", Build)
+        .Add("TESTBED_GIRLS", BuildGirls)
+        .Add("TESTBED_SPRITES", BuildSprites);
+
     public static readonly RectF CountButton = new(60, 120, 240, 80);
     public static readonly RectF CountSwatch = new(740, 130, 60, 60);
     public static readonly RectF NameField = new(60, 240, 480, 64);
