@@ -185,7 +185,7 @@ public sealed class DrawList
             switch (components[i])
             {
                 case Image image:
-                    into.Add(ImageCommand(o, image, rect));
+                    AddImage(into, ImageCommand(o, image, rect));
                     break;
                 case TextLabel label when label.Text.Length > 0:
                     into.Add(new DrawCommand
@@ -223,6 +223,19 @@ public sealed class DrawList
         if (picture is not null)
             source = image.Source.Width > 0 && image.Source.Height > 0 ? image.Source : new RectF(0, 0, picture.Width, picture.Height);
         return new DrawCommand { Kind = DrawKind.Image, Rect = rect, Color = color, Picture = picture, Source = source };
+    }
+
+    // A picture with a fixed border is drawn as nine pieces, so its border keeps its size.
+    private static void AddImage(List<DrawCommand> into, DrawCommand image)
+    {
+        if (!NineSlice.Applies(image.Picture, image.Source, image.Rect.Width, image.Rect.Height))
+        {
+            into.Add(image);
+            return;
+        }
+        Span<(RectF Source, RectF Dest)> pieces = stackalloc (RectF, RectF)[9];
+        int n = NineSlice.Pieces(image.Picture!, image.Rect, pieces);
+        for (int i = 0; i < n; i++) into.Add(image with { Source = pieces[i].Source, Rect = pieces[i].Dest });
     }
 
     private static DrawCommand FieldCommand(InputField field, RectF rect)

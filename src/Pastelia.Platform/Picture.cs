@@ -31,6 +31,12 @@ public sealed class Picture
     /// <summary>Where this picture sits on a larger canvas it was cut from (wardrobe items on the girl rig).</summary>
     public RectF Placement { get; init; }
 
+    /// <summary>A border in picture pixels that keeps its size when the picture is stretched (0: none).</summary>
+    public float Slice { get; init; }
+
+    /// <summary>Canvas units per picture pixel of the unstretched border (a picture drawn at twice the size: 0.5).</summary>
+    public float SliceScale { get; init; } = 1;
+
     public bool IsLoaded => _pixels is not null;
 
     public byte[] Pixels

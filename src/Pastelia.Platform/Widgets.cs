@@ -72,9 +72,10 @@ public sealed class Image : Graphic
     {
         if (AlphaHitThreshold <= 0 || _picture is null) return true;
         var src = Source.Width > 0 ? Source : new RectF(0, 0, _picture.Width, _picture.Height);
-        int px = (int)MathF.Floor(src.X + x / rect.Width * src.Width);
-        int py = (int)MathF.Floor(src.Y + y / rect.Height * src.Height);
-        return _picture.AlphaAt(px, py) >= AlphaHitThreshold;
+        var (fx, fy) = NineSlice.Applies(_picture, src, rect.Width, rect.Height)
+            ? NineSlice.ToPicture(_picture, x, y, rect.Width, rect.Height)
+            : (src.X + x / rect.Width * src.Width, src.Y + y / rect.Height * src.Height);
+        return _picture.AlphaAt((int)MathF.Floor(fx), (int)MathF.Floor(fy)) >= AlphaHitThreshold;
     }
 }
 

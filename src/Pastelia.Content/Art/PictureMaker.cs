@@ -36,17 +36,28 @@ public static class PictureMaker
         return new Picture(key, straight.Width, straight.Height, straight.GetPixelSpan().ToArray());
     }
 
-    /// <summary>A rounded panel with a soft fill and a gentle outline, the look of cards and tabs.</summary>
+    /// <summary>A rounded panel with a soft fill and a gentle outline, the look of cards and tabs. It is drawn at twice
+    /// its size and stretched by nine slices, so its corners and outline keep their size on any rectangle.</summary>
     public static Picture Panel(string key, int width, int height, SKColor fill, SKColor outline, float radius, float outlineWidth = 3)
-        => Draw(key, width, height, c =>
+    {
+        const float scale = 2;
+        var drawn = Draw(key, width, height, c => PaintPanel(c, width, height, fill, outline, radius, outlineWidth), scale);
+        return new Picture(key, drawn.Width, drawn.Height, drawn.Pixels)
         {
-            var rect = new SKRect(outlineWidth, outlineWidth, width - outlineWidth, height - outlineWidth);
-            using var paint = new SKPaint { IsAntialias = true, Color = fill };
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, height),
-                [Pastel.Light(fill, 0.35f), fill], SKShaderTileMode.Clamp);
-            c.DrawRoundRect(rect, radius, radius, paint);
-            if (outlineWidth <= 0) return;
-            using var stroke = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, Color = outline, StrokeWidth = outlineWidth };
-            c.DrawRoundRect(rect, radius, radius, stroke);
-        });
+            Slice = MathF.Ceiling((radius + outlineWidth + 1) * scale),
+            SliceScale = 1 / scale,
+        };
+    }
+
+    private static void PaintPanel(SKCanvas c, int width, int height, SKColor fill, SKColor outline, float radius, float outlineWidth)
+    {
+        var rect = new SKRect(outlineWidth, outlineWidth, width - outlineWidth, height - outlineWidth);
+        using var paint = new SKPaint { IsAntialias = true, Color = fill };
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, height),
+            [Pastel.Light(fill, 0.35f), fill], SKShaderTileMode.Clamp);
+        c.DrawRoundRect(rect, radius, radius, paint);
+        if (outlineWidth <= 0) return;
+        using var stroke = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, Color = outline, StrokeWidth = outlineWidth };
+        c.DrawRoundRect(rect, radius, radius, stroke);
+    }
 }

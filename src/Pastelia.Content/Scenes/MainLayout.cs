@@ -9,10 +9,10 @@ public static class MainLayout
     public static readonly RectF Banner = new(0, 0, 320, 64);
     public static readonly RectF ButtonRow = new(650, 8, 622, 48);
 
-    // The three portrait cards: left, centre (larger), right.
-    public static readonly RectF LeftCard = new(12, 300, 200, 300);
+    // The three portrait cards: left, centre (larger), right; the girls stand on one line.
     public static readonly RectF CentreCard = new(220, 76, 340, 510);
-    public static readonly RectF RightCard = new(568, 300, 200, 300);
+    public static readonly RectF LeftCard = new(12, CentreCard.Bottom - 300, 200, 300);
+    public static readonly RectF RightCard = new(568, CentreCard.Bottom - 300, 200, 300);
     public const float CardPadding = 6;
 
     public static readonly RectF Wardrobe = new(780, 72, 492, 640);

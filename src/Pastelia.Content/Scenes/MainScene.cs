@@ -99,7 +99,9 @@ public static class MainScene
         EconomyScene.AddFarmScreen(s, screen, economy.Controller, economy.Host);
         var open = TextButton(topBar, "FarmButton", new RectF(MainLayout.ButtonRow.X, MainLayout.ButtonRow.Y, 120, MainLayout.ButtonRow.Height), "Farm");
         s.OnClickSetActive(open, screen, true);
-        var close = TextButton(screen, "CloseFarm", new RectF(1280 - 132, 8, 120, 44), "Close");
+        // Close stands where the Farm button was, in the top bar above the screen.
+        var close = TextButton(screen, "CloseFarm",
+            new RectF(MainLayout.ButtonRow.X, MainLayout.ButtonRow.Y - EconomyScene.FarmScreenRect.Y, 120, MainLayout.ButtonRow.Height), "Close");
         s.OnClickSetActive(close, screen, false);
     }
 

@@ -75,6 +75,29 @@ public class ScenePartsTests
     }
 
     [Fact]
+    public void APlotsSeedPacketsLookUnavailableWhileACropIsOnItAndTheFarmHidesWhatIsBehind()
+    {
+        using var w = EconomyWorld.Start("money=1000");
+        w.Parts.Farm.Screen.Show();
+        w.Frame();
+        Image Packet(int farm) => w.Object($"farm{farm}_0").GetComponent<Image>()!;
+        var (shortFarm, longFarm) = Pastelia.Game.Economy.FarmTable.OfPlot(1);
+        Assert.Equal(Color4.White, Packet(longFarm.Number).Color);
+
+        w.Press($"farm{shortFarm.Number}_0");   // sows the short crop; its growth step shows the sprout
+        w.Frames(2);
+        Assert.True(Packet(longFarm.Number).Color.A < 1);
+        Assert.True(w.Object($"farm{longFarm.Number}_0").GetComponent<Button>()!.Interactable);
+        var (_, other) = Pastelia.Game.Economy.FarmTable.OfPlot(2);
+        Assert.Equal(Color4.White, Packet(other.Number).Color);
+
+        // the screen's own picture is opaque and catches every press that no plot takes
+        var backdrop = w.Parts.Farm.Screen.GetComponent<Image>()!;
+        Assert.All(backdrop.Picture!.Pixels.Where((_, i) => i % 4 == 3), a => Assert.Equal(255, a));
+        Assert.Same(w.Parts.Farm.Screen, HitTesting.Hit(w.Engine, 4, 700)!.Value.Object);
+    }
+
+    [Fact]
     public void PicturesAreSharedAndHoldStraightAlpha()
     {
         Assert.Same(EconomyArt.Coin(), EconomyArt.Coin());

@@ -25,6 +25,9 @@ public static class EconomyArt
     public const int BadgeSize = 44;
     public const int OfferWidth = 1248, OfferHeight = 310;
 
+    /// <summary>The farm's opaque backdrop is drawn at half the screen's size: it is soft everywhere.</summary>
+    public const int BackdropWidth = 640, BackdropHeight = 328;
+
     private static readonly SKColor Gold = new(0xFF, 0xDE, 0x86);
     private static readonly SKColor Soil = new(0xD9, 0xB3, 0x93);
     private static readonly SKColor Leaf = new(0xA8, 0xDE, 0xAE);
@@ -39,6 +42,8 @@ public static class EconomyArt
     private static readonly Lazy<Picture> PlotPicture = Make("plot", PlotWidth, PlotHeight, PaintPlot);
     private static readonly Lazy<Picture> SheetPicture = Make("farm-sheet", SheetWidth, SheetHeight, PaintSheet);
     private static readonly Lazy<Picture> BadgePicture = Make("harvest-badge", BadgeSize, BadgeSize, PaintBadge);
+    private static readonly Lazy<Picture> BackdropPicture =
+        new(() => PictureMaker.Draw("economy/farm-backdrop", BackdropWidth, BackdropHeight, PaintBackdrop));
     private static readonly Lazy<Picture> OfferPicture = new(() => PictureMaker.Draw("economy/sheet-offer", OfferWidth, OfferHeight, PaintOffer));
 
     private static readonly Lazy<Picture>[,] CropPictures = MakeCrops();
@@ -52,6 +57,9 @@ public static class EconomyArt
 
     /// <summary>A soil bed on grass.</summary>
     public static Picture Plot() => PlotPicture.Value;
+
+    /// <summary>The meadow behind the farm: a soft sky over rolling hills, fully opaque.</summary>
+    public static Picture FarmBackdrop() => BackdropPicture.Value;
 
     /// <summary>A fenced field patch that a plot lies on.</summary>
     public static Picture FarmSheet() => SheetPicture.Value;
@@ -188,6 +196,40 @@ public static class EconomyArt
         foreach (float x in tufts) Tuft(c, x, 198);
         Flower(c, 112, 200, Pastel.Pink);
         Flower(c, 30, 14, Pastel.Butter);
+    }
+
+    private static void PaintBackdrop(SKCanvas c)
+    {
+        const float w = BackdropWidth, h = BackdropHeight;
+        using (var sky = new SKPaint())
+        {
+            sky.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
+                [Pastel.Light(Pastel.Sky, 0.45f), Pastel.Light(Pastel.Mint, 0.3f), Pastel.Mint], [0, 0.45f, 1], SKShaderTileMode.Clamp);
+            c.DrawRect(0, 0, w, h, sky);
+        }
+        // two rows of rolling hills, the far one paler
+        (float Top, SKColor Color)[] hills = [(h * 0.42f, Pastel.Light(Pastel.Mint, 0.2f)), (h * 0.6f, Pastel.Mint)];
+        foreach (var (top, color) in hills)
+        {
+            using var hill = new SKPath();
+            hill.MoveTo(0, h);
+            hill.LineTo(0, top + 18);
+            for (float x = 0; x < w; x += 160) hill.QuadTo(x + 80, top - 18, x + 160, top + 18);
+            hill.LineTo(w, h);
+            hill.Close();
+            using var fill = new SKPaint { IsAntialias = true, Color = color };
+            c.DrawPath(hill, fill);
+        }
+        using var cloud = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(200) };
+        foreach (var (x, y) in new (float, float)[] { (90, 34), (300, 22), (520, 40) })
+        {
+            c.DrawOval(x, y, 34, 12, cloud);
+            c.DrawOval(x - 18, y + 4, 20, 10, cloud);
+            c.DrawOval(x + 20, y + 3, 22, 10, cloud);
+        }
+        var random = new ArtRandom(11);
+        for (int i = 0; i < 26; i++)
+            Flower(c, random.Range(8, w - 8), random.Range(h * 0.66f, h - 6), Pastel.All[i % Pastel.All.Length]);
     }
 
     private static void PaintSheet(SKCanvas c)

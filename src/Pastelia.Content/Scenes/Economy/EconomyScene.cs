@@ -101,6 +101,8 @@ public static class EconomyScene
     public static FarmScreenParts AddFarmScreen(SceneBuilder s, SceneObject screen, DataController dc, SceneObject coinButtons)
     {
         screen.Rect = FarmScreenRect;
+        // Opaque and catching the pointer: nothing of the scene behind shows or takes a press.
+        screen.AddComponent(new Image { Picture = EconomyArt.FarmBackdrop() });
         screen.AddComponent<farmsystem>();
         screen.Hide();
 
@@ -148,20 +150,21 @@ public static class EconomyScene
         bed.AddComponent(new Image { Picture = EconomyArt.Plot(), RaycastTarget = false });
         var (shortFarm, longFarm) = FarmTable.OfPlot(plot);
         bool odd = plot % 2 == 1;
-        AddFarm(s, bed, shortFarm, odd ? CropArt.Strawberry : CropArt.Carrot, packetLeft: 8, dc, coinButtons);
-        AddFarm(s, bed, longFarm, odd ? CropArt.Pumpkin : CropArt.Sunflower, packetLeft: EconomyArt.PlotWidth - 8 - EconomyArt.PacketWidth, dc, coinButtons);
+        var look = bed.AddComponent<PlotLook>();
+        AddFarm(s, bed, shortFarm, odd ? CropArt.Strawberry : CropArt.Carrot, packetLeft: 8, dc, coinButtons, look);
+        AddFarm(s, bed, longFarm, odd ? CropArt.Pumpkin : CropArt.Sunflower, packetLeft: EconomyArt.PlotWidth - 8 - EconomyArt.PacketWidth, dc, coinButtons, look);
         return bed;
     }
 
-    private static void AddFarm(SceneBuilder s, SceneObject bed, Farm farm, CropArt crop, float packetLeft, DataController dc, SceneObject coinButtons)
+    private static void AddFarm(SceneBuilder s, SceneObject bed, Farm farm, CropArt crop, float packetLeft, DataController dc, SceneObject coinButtons, PlotLook plotLook)
     {
         int n = farm.Number;
         // Idle: the seed packet that sows this farm.
         var idle = bed.CreateChild($"farm{n}_0", new RectF(packetLeft, 190, EconomyArt.PacketWidth, EconomyArt.PacketHeight));
-        idle.AddComponent(new Image { Picture = EconomyArt.SeedPacket(crop) });
+        plotLook.Packets.Add(idle.AddComponent(new Image { Picture = EconomyArt.SeedPacket(crop) }));
         s.OnClick<moneycode>(PlainButton(idle), coinButtons, $"farmfarm{n}Click");
         var tag = idle.CreateChild("price", new RectF(6, EconomyArt.PacketHeight - EconomyArt.TagHeight, EconomyArt.TagWidth, EconomyArt.TagHeight));
-        tag.AddComponent(new Image { Picture = EconomyArt.PriceTag(), RaycastTarget = false });
+        plotLook.Packets.Add(tag.AddComponent(new Image { Picture = EconomyArt.PriceTag(), RaycastTarget = false }));
         PriceLabel(tag, farm.Crop.Price, EconomyArt.TagWidth);
         s.SetField(dc, $"farm{n}_0", idle);
 
@@ -171,6 +174,7 @@ public static class EconomyScene
             var look = bed.CreateChild($"farm{n}_{stage}", cropRect);
             look.AddComponent(new Image { Picture = EconomyArt.Crop(crop, stage), RaycastTarget = stage == 3 });
             look.Hide();
+            plotLook.Crops.Add(look);
             s.SetField(dc, $"farm{n}_{stage}", look);
             if (stage < 3) continue;
 
