@@ -11,6 +11,7 @@ namespace Pastelia.Platform;
 public sealed class Engine
 {
     private readonly List<SceneObject> _roots = [];
+    private readonly List<SceneObject> _overlays = [];
     private readonly Dictionary<string, List<SceneObject>> _byName = new(StringComparer.Ordinal);
     private List<Component> _awaitingStart = [];
     private readonly List<(Component Owner, Action Call)> _perFrame = [];
@@ -102,7 +103,19 @@ public sealed class Engine
     public SceneObject AddRoot(SceneObject root)
     {
         if (root.Parent is not null || IsRoot(root)) throw new InvalidOperationException($"\"{root.Name}\" already has a place");
+        _roots.Insert(_roots.Count - _overlays.Count, root);
+        Attach(root);
+        return root;
+    }
+
+    /// <summary>Adds a root that the host owns (a share sheet, a banner): kept alive across scene changes,
+    /// drawn and hit above every scene's roots; overlays added later lie above earlier ones.</summary>
+    public SceneObject AddOverlay(SceneObject root)
+    {
+        if (root.Parent is not null || IsRoot(root)) throw new InvalidOperationException($"\"{root.Name}\" already has a place");
+        root.KeepAlive();
         _roots.Add(root);
+        _overlays.Add(root);
         Attach(root);
         return root;
     }
@@ -223,7 +236,8 @@ public sealed class Engine
         if (top.IsRemoved) return;
         var all = top.SelfAndDescendants().ToList();
         SceneObject.MarkRemoved(top);
-        if (top.Parent is null) _roots.Remove(top); else top.DetachFromParent();
+        if (top.Parent is null) { _roots.Remove(top); _overlays.Remove(top); }
+        else top.DetachFromParent();
         foreach (var o in all)
         {
             Unindex(o);
@@ -257,7 +271,7 @@ public sealed class Engine
 
     internal void AddRootsOfScene(IReadOnlyList<SceneObject> roots)
     {
-        foreach (var r in roots) { _roots.Add(r); }
+        _roots.InsertRange(_roots.Count - _overlays.Count, roots);
         foreach (var r in roots)
             foreach (var o in r.SelfAndDescendants())
             {
