@@ -52,6 +52,9 @@ public sealed class GameWindow : IDisposable
 
     public int TargetFps { get; }
 
+    /// <summary>Called after every engine frame (the sounds follow their objects here).</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>Shown in a panel at the top for a few seconds (a preference file set aside, say).</summary>
     public string? Notice { get; set; }
 
@@ -73,6 +76,7 @@ public sealed class GameWindow : IDisposable
             long t0 = Stopwatch.GetTimestamp();
             _engine.RunFrame();
             if (!_drawing) Draw(_engine);
+            AfterFrame?.Invoke();
             long t1 = Stopwatch.GetTimestamp();
             if (_timing) { _engineTicks += t1 - t0; _timedFrames++; }
             else steadyStart = wall.Elapsed;

@@ -29,8 +29,8 @@ namespace Pastelia.Desktop
             string folder = DataFolder.Resolve(options.DataDir);
             string scene = options.Scene ?? GameScenes.First;
             using var log = new DebugLog(folder);
-            using var art = new ArtSource(folder, log, needed: extraScenes?.Contains(scene) != true);
-            var scenes = GameScenes.Catalog(art.Bank);
+            using var art = new ArtSource(folder, log);
+            var scenes = GameScenes.Catalog(() => art.Bank);
             if (extraScenes is not null) scenes.AddAll(extraScenes);
             if (!scenes.Contains(scene))
             {
@@ -56,7 +56,9 @@ namespace Pastelia.Desktop
                 var engine = new Engine(store, log, new RealClock(), scenes);
                 var browser = new Browser(log);
                 engine.Services.OpenLink = browser.Open;
-                engine.Services.Gallery = new PngGallery(PicturesFolder.Resolve(options.DataDir), log);
+                // Declared before the window, so photos still in flight are written after it closes.
+                using var gallery = new BackgroundGallery(new PngGallery(PicturesFolder.Resolve(options.DataDir), log), log);
+                engine.Services.Gallery = gallery;
 
                 GameWindow window;
                 try { window = new GameWindow(engine, log, options.Width, options.Height); }
@@ -66,8 +68,12 @@ namespace Pastelia.Desktop
                     return 1;
                 }
                 using (window)
+                using (var audio = new RaylibAudio(log, [Sounds.Music, Sounds.Title]))
                 {
                     window.Notice = store.SetAsideNotice;
+                    engine.Services.Audio = audio;
+                    window.AfterFrame = audio.Update;
+                    ShellServices.Install(engine, Raylib_cs.Raylib.SetClipboardText);
                     try { engine.SceneLoader.Start(scene); }
                     catch (Exception e) when (e is SceneBuildException or SceneNotFoundException)
                     {
@@ -85,12 +91,18 @@ namespace Pastelia.Desktop
 
     /// <summary>
     /// The wardrobe art: drawn once into a cache under the data folder and mapped from there on
-    /// later runs. A scene that draws its own pictures needs none of it.
+    /// later runs. It is opened by the first scene that needs it (the main scene's build behind the
+    /// loading screen), so the title and scenes that draw their own pictures do not wait for it.
     /// </summary>
-    internal sealed class ArtSource(string dataFolder, DebugLog log, bool needed) : IDisposable
+    internal sealed class ArtSource(string dataFolder, DebugLog log) : IDisposable
     {
-        public SpriteBank? Bank { get; } = needed ? SpriteBank.Load(Path.Combine(dataFolder, "art-cache"), log) : null;
+        private readonly Lazy<SpriteBank> _bank = new(() => SpriteBank.Load(Path.Combine(dataFolder, "art-cache"), log));
 
-        public void Dispose() => Bank?.Dispose();
+        public SpriteBank Bank => _bank.Value;
+
+        public void Dispose()
+        {
+            if (_bank.IsValueCreated) _bank.Value.Dispose();
+        }
     }
 }

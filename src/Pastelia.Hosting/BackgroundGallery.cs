@@ -39,6 +39,11 @@ public sealed class BackgroundGallery : Gallery, IDisposable
         ObjectDisposedException.ThrowIf(picture.IsReleased, picture);
         if (!fileNamePattern.Contains("{0}", StringComparison.Ordinal))
             throw new ArgumentException($"the file-name pattern \"{fileNamePattern}\" needs one {{0}}", nameof(fileNamePattern));
+        if (!PngGallery.IsPlainName(album))
+        {
+            _log?.Write($"gallery: \"{album}\" is not an album name");
+            return GalleryPermission.Denied;
+        }
         string folder = Path.Combine(Root, album);
         try { Directory.CreateDirectory(folder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

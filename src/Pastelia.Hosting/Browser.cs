@@ -5,7 +5,7 @@ namespace Pastelia.Hosting;
 
 /// <summary>
 /// Opens web addresses with the system's opener (xdg-open, open, explorer). Only absolute http and
-/// https addresses are opened; each goes to the opener as one argument, never through a shell.
+/// https addresses and mailto links (a mail draft) are opened; each goes to the opener as one argument, never through a shell.
 /// Anything else is logged and ignored.
 /// </summary>
 public sealed class Browser
@@ -20,11 +20,12 @@ public sealed class Browser
         _start = start ?? StartDetached;
     }
 
-    /// <summary>The address as an absolute http or https URI, or null.</summary>
+    /// <summary>The address as an absolute http or https URI or a mailto link, or null.</summary>
     public static Uri? Validate(string? address)
     {
         if (string.IsNullOrWhiteSpace(address)) return null;
         if (!Uri.TryCreate(address.Trim(), UriKind.Absolute, out var uri)) return null;
+        if (uri.Scheme == Uri.UriSchemeMailto) return uri;
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return null;
         return string.IsNullOrEmpty(uri.Host) ? null : uri;
     }
@@ -57,7 +58,7 @@ public sealed class Browser
         var uri = Validate(address);
         if (uri is null)
         {
-            _log.Write($"open link: ignored \"{address}\" (only http and https addresses are opened)");
+            _log.Write($"open link: ignored \"{address}\" (only http, https and mailto addresses are opened)");
             return;
         }
         try { _start(Opener(uri)); }

@@ -35,6 +35,7 @@ public sealed class HeadlessHost : IDisposable
         Engine.Services.Capture = new FrameCapture(this);
         Engine.Services.Gallery = Gallery;
         Engine.Services.OpenLink = browser.Open;
+        Shell = ShellServices.Install(Engine, Clipboard.Add);
         Engine.Draw = DrawFrame;
     }
 
@@ -47,6 +48,12 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Addresses handed to the system's opener (none is really opened here).</summary>
     public List<string> OpenedLinks { get; } = [];
+
+    /// <summary>Texts put on the clipboard, in order.</summary>
+    public List<string> Clipboard { get; } = [];
+
+    /// <summary>The share sheet and the house banners.</summary>
+    public ShellServices Shell { get; }
 
     /// <summary>Whether frames are drawn; a rules-only test may turn it off for speed.</summary>
     public bool DrawFrames { get; set; } = true;

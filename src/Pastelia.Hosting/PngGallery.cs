@@ -78,7 +78,7 @@ public sealed class PngGallery : Gallery
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    private static bool IsPlainName(string name) =>
+    internal static bool IsPlainName(string name) =>
         !string.IsNullOrWhiteSpace(name) && name is not "." and not ".." &&
         name.IndexOfAny(['/', '\\', '\0']) < 0 && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 }

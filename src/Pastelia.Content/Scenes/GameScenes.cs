@@ -10,9 +10,12 @@ public static class GameScenes
     public const string First = "MAIN";
 
     /// <summary>The scenes, drawing the wardrobe from <paramref name="bank"/> (drawn in memory when none is given).</summary>
-    public static SceneCatalog Catalog(SpriteBank? bank = null)
+    public static SceneCatalog Catalog(SpriteBank? bank = null) => Catalog(() => bank ?? SpriteBank.Load(null));
+
+    /// <summary>The scenes, opening the wardrobe art only when a scene that shows it is first built.</summary>
+    public static SceneCatalog Catalog(Func<SpriteBank> bank)
     {
-        var art = new Lazy<SpriteBank>(() => bank ?? SpriteBank.Load(null));
+        var art = new Lazy<SpriteBank>(bank);
         return new SceneCatalog()
             .Add("MAIN", s => MainScene.Build(s, art.Value));
     }

@@ -12,14 +12,16 @@ public class BrowserTests
     [InlineData("  HTTPS://Example.org/a?b=c#d  ", true)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
-    [InlineData("mailto:someone@example.org", false)]
+    [InlineData("mailto:someone@example.org", true)]
+    [InlineData("mailto:?subject=%ED%8C%8C&body=https%3A%2F%2Fexample.org", true)]
+    [InlineData("MAILTO:?subject=a", true)]
     [InlineData("ftp://example.org", false)]
     [InlineData("example.org", false)]
     [InlineData("/usr/bin/xterm", false)]
     [InlineData("--help", false)]
     [InlineData("http://", false)]
     [InlineData("", false)]
-    public void Only_absolute_http_and_https_addresses_are_opened(string address, bool opened)
+    public void Only_absolute_http_and_https_addresses_and_mail_links_are_opened(string address, bool opened)
     {
         var started = new List<ProcessStartInfo>();
         using var log = new DebugLog(toStandardError: false);

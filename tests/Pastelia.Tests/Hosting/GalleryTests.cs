@@ -67,6 +67,47 @@ public sealed class GalleryTests : IDisposable
         Assert.Equal("x", File.ReadAllText(blocker));
     }
 
+    [Fact]
+    public void Saves_in_the_background_are_written_in_order_from_copies_once_finished()
+    {
+        using var log = new DebugLog(toStandardError: false);
+        var gallery = new BackgroundGallery(new PngGallery(_root, log), log);
+        var colours = new (byte, byte, byte)[] { (250, 10, 10), (10, 250, 10), (10, 10, 250) };
+        foreach (var (r, g, b) in colours)
+        {
+            var picture = Picture(r, g, b);
+            Assert.Equal(GalleryPermission.Granted, gallery.Save(picture, "pastelia", Pattern));
+            // The caller lets go of its picture at once, as the photo routine does.
+            picture.Release();
+        }
+        gallery.Dispose();
+        Assert.Equal(0, gallery.Pending);
+        for (int n = 1; n <= colours.Length; n++)
+        {
+            var (w, h, rgba) = PngFile.Decode(Path.Combine(Album, $"dress img {n}.png"));
+            Assert.Equal((3, 2), (w, h));
+            var (r, g, b) = colours[n - 1];
+            Assert.Equal(new byte[] { r, g, b, 255 }, rgba[^4..]);
+        }
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("../escape")]
+    [InlineData("file")]
+    public void A_background_save_that_cannot_have_its_album_is_denied_at_once(string album)
+    {
+        File.WriteAllText(Path.Combine(_root, "file"), "x");
+        using var log = new DebugLog(toStandardError: false);
+        using var gallery = new BackgroundGallery(new PngGallery(Path.Combine(_root, "Pictures"), log), log);
+        Directory.CreateDirectory(gallery.Root);
+        File.WriteAllText(Path.Combine(gallery.Root, "file"), "x");
+        Assert.Equal(GalleryPermission.Denied, gallery.Save(Picture(0, 0, 0), album, Pattern));
+        Assert.Single(log.Lines, l => l.StartsWith("gallery: ", StringComparison.Ordinal));
+        Assert.False(Directory.Exists(Path.Combine(_root, "escape")));
+        Assert.Equal("x", File.ReadAllText(Path.Combine(gallery.Root, "file")));
+    }
+
     [Theory]
     [InlineData("../escape")]
     [InlineData("a/b")]
