@@ -24,6 +24,33 @@ public class WardrobeArtTests
     }
 
     [Fact]
+    public void EveryFreeHairFrontAndBackIsOfTheDefaultGirlsColour()
+    {
+        // Fronts and backs 0..10 and 12..17 are changed apart, so any of them must fit any other.
+        var free = Enumerable.Range(0, 18).Where(i => i != 11);
+        var expected = MeanColour("hair_main", 0);
+        var off = new List<string>();
+        foreach (var category in new[] { "hair_main", "hair_back" })
+            foreach (int i in free)
+            {
+                var mean = MeanColour(category, i);
+                if (Enumerable.Range(0, 3).Any(c => Math.Abs(mean[c] - expected[c]) > 12))
+                    off.Add($"{category} {i}: {string.Join(",", mean)}");
+            }
+        Assert.Empty(off);
+    }
+
+    /// <summary>The mean straight colour of an item's fully opaque pixels.</summary>
+    private static int[] MeanColour(string category, int index)
+    {
+        var (_, pixels) = SpriteBank.DrawItemCut(category, index);
+        long r = 0, g = 0, b = 0, n = 0;
+        for (int k = 0; k < pixels!.Length; k += 4)
+            if (pixels[k + 3] == 255) { r += pixels[k]; g += pixels[k + 1]; b += pixels[k + 2]; n++; }
+        return [(int)(r / n), (int)(g / n), (int)(b / n)];
+    }
+
+    [Fact]
     public void TheSameItemAlwaysDrawsTheSamePixels()
     {
         foreach (var (category, index) in new[] { ("body", 0), ("hair_main", 47), ("eye", 60), ("shirt", 12), ("background", 5), ("ani", 3) })

@@ -17,16 +17,17 @@ public static class BrowArt
     /// Quirk raises the right brow alone.</summary>
     private readonly record struct Brow(Style Style, float Length, float Thick, float Arch, float Tilt, float Lift, SKColor Color, float Quirk = 0);
 
-    private static readonly SKColor SoftBrown = new(0xA8, 0x78, 0x60), DarkBrown = new(0x70, 0x4C, 0x40),
+    // Rosewood and its lighter tone go with the default girl's pink-brown hair, the colour of every free hair style.
+    private static readonly SKColor Rosewood = new(0xA4, 0x6E, 0x68), RoseBeige = new(0xBE, 0x8C, 0x82),
+        SoftBrown = new(0xA8, 0x78, 0x60), DarkBrown = new(0x70, 0x4C, 0x40),
         Chestnut = new(0x92, 0x5C, 0x42), Blonde = new(0xD6, 0xAE, 0x70), Ginger = new(0xD8, 0x88, 0x56),
         Plum = new(0x58, 0x42, 0x52), Pink = new(0xE8, 0x98, 0xB6), Lavender = new(0xA8, 0x92, 0xD2),
         Mint = new(0x82, 0xC2, 0xA4), Sky = new(0x88, 0xB2, 0xE0), Silver = new(0xB2, 0xB0, 0xC6),
-        Red = new(0xC4, 0x56, 0x60), Navy = new(0x56, 0x62, 0x92), Cream = new(0xE6, 0xCE, 0x98),
-        LightBrown = new(0xBC, 0x92, 0x70);
+        Red = new(0xC4, 0x56, 0x60), Navy = new(0x56, 0x62, 0x92), Cream = new(0xE6, 0xCE, 0x98);
 
     private static readonly Brow[] Brows =
     [
-        new(Style.Taper, 50, 8, 5, 0, 0, SoftBrown),          // 0 soft arch
+        new(Style.Taper, 50, 8, 5, 0, 0, Rosewood),           // 0 soft arch
         new(Style.Even, 46, 6.5f, 1, 0, 0, DarkBrown),        // straight and calm
         new(Style.Thin, 52, 3.5f, 8, 0, 3, Chestnut),         // thin high arch
         new(Style.Taper, 46, 7.5f, 2, 9, 2, SoftBrown),       // worried
@@ -37,7 +38,7 @@ public static class BrowArt
         new(Style.Tick, 30, 7, 2, 2, 0, Ginger),              // short
         new(Style.Thin, 48, 4.5f, 10, 3, 8, Pink),            // surprised
         new(Style.Wavy, 50, 4.5f, 2, 0, 1, Lavender),         // 10 wavy
-        new(Style.Fluffy, 50, 9, 4, 1, 0, LightBrown),
+        new(Style.Fluffy, 50, 9, 4, 1, 0, RoseBeige),
         new(Style.Thin, 56, 3, 4, -1, 0, Silver),             // thin and long
         new(Style.Taper, 46, 7, 3, 11, 3, Sky),               // very worried
         new(Style.Dot, 18, 8, 0, 0, 3, Pink),

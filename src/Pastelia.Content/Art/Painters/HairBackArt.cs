@@ -172,8 +172,20 @@ internal static class HairBack
                 bottom = 492;
                 LineSet(creases, [V(100, 320), V(96, 380), V(108, 440)]);
                 break;
+            case BackCut.Short:
+                // A short layered cut whose nape flicks out over the shoulders, below any front's locks.
+                half.Cubic(V(256 - rxb, 290), V(100, 340), V(94, 372));
+                half.Cubic(V(88, 392), V(72, 410), V(58, 426));
+                half.Cubic(V(80, 426), V(98, 420), V(110, 412));
+                half.Cubic(V(108, 430), V(100, 446), V(92, 458));
+                half.Cubic(V(116, 452), V(134, 436), V(148, 424));
+                half.Tips(V(256, 424), 3, 12);
+                bottom = 458;
+                creases.Add((V(104, 300), V(98, 350), V(88, 390), V(70, 418), 3f));
+                creases.Add((V(122, 380), V(118, 410), V(108, 434), V(98, 450), 2.4f));
+                break;
             default:
-                // The short cut at the nape, also the base of tails, buns and braids.
+                // The short cut at the nape, the base of tails, buns and braids.
                 half.Cubic(V(256 - rxb, 290), V(110, 330), V(126, 352));
                 half.Tips(V(256, 360), 3, 10);
                 bottom = 362;
@@ -336,6 +348,7 @@ internal static class HairBack
                 [tone.Shadow.WithAlpha(210), tone.Shadow.WithAlpha(0)], SKShaderTileMode.Clamp);
             canvas.DrawCircle(256, 370, 140, inner);
         }
+        if (s.Back is BackCut.Long or BackCut.VeryLong or BackCut.Hime) StrandTones(canvas, tone, bottom, s.Seed);
         foreach (var (a, b, c, d, w) in creases)
             foreach (float side in (float[])[1, -1])
             {
@@ -353,6 +366,29 @@ internal static class HairBack
 
         if (s.Shop)
             HairInk.Sparkles(canvas, [V(80, 330), V(436, 400), V(92, Math.Min(bottom - 40, 600)), V(430, 280)], tone);
+    }
+
+    /// <summary>
+    /// The second tone of long straight hair: darker strands between the locks and paler ones along
+    /// them, each tapering to its tip, so the big falling shape reads as hair. The caller clips to the mass.
+    /// </summary>
+    private static void StrandTones(SKCanvas canvas, HairTone tone, float bottom, int seed)
+    {
+        var r = new ArtRandom(seed * 37 + 9);
+        var dark = Pastel.Mix(tone.Shadow, tone.Line, 0.35f).WithAlpha(150);
+        var light = Pastel.Light(tone.Tip, 0.4f).WithAlpha(120);
+        foreach (float side in (float[])[1, -1])
+        {
+            Vector2 M(float x, float y) => new(256 + side * (x - 256), y);
+            foreach (var (x, width, color) in ((float, float, SKColor)[])[(80, 16, dark), (94, 7, light), (112, 18, dark), (128, 6, light), (146, 14, dark), (164, 8, light)])
+            {
+                float top = 320 + r.Range(0, 50), end = bottom - r.Range(4, 36), len = end - top;
+                float sway = r.Range(-6, 6);
+                using var strand = HairInk.Lock(M(x, top), M(x + sway, top + len * 0.35f), M(x - sway * 0.5f, top + len * 0.7f),
+                    M(x + sway * 0.3f, end), width * 0.3f, width);
+                Ink.Flat(canvas, strand, color);
+            }
+        }
     }
 
     /// <summary>A tail or lock in the full finish with its creases and a gloss.</summary>

@@ -93,6 +93,9 @@ internal static class HairStyles
         Teal = C(0x8ED0CB), Silver = C(0xDCDCE8), Cream = C(0xFFF0DA), Ink = C(0x54486A),
         Navy = C(0x626C9C), Peach = C(0xFFC3A6), Ash = C(0xAEA8BC);
 
+    /// <summary>The one colour of the free fronts and backs (0..10 and 12..17), the default girl's.</summary>
+    public static readonly HairTone Free = new(PinkBrown);
+
     private static readonly SKColor[] Solids =
     [
         Pink, Chestnut, Lavender, Honey, Mint, Cocoa, Sky, Cherry, Silver, Ink, Peach, Teal, Butter,
@@ -140,24 +143,25 @@ internal static class HairStyles
     {
         var all = new HairStyle[Count];
         // The free styles, and 11: each front is complete on its own and each back suits any front.
-        all[0] = new() { Tone = new(PinkBrown), Bangs = BangCut.Pointed, Locks = LockCut.Bob, Back = BackCut.Bob, Seed = 0, Strands = 7, Volume = 10 };
-        all[1] = new() { Tone = new(Chestnut), Bangs = BangCut.Blunt, Locks = LockCut.Hime, Back = BackCut.Long, Seed = 1, Length = 0.4f };
-        all[2] = new() { Tone = new(Honey), Bangs = BangCut.Swept, Locks = LockCut.Short, Back = BackCut.TwinTails, Seed = 2, Side = 1 };
-        all[3] = new() { Tone = new(Pink), Bangs = BangCut.Pointed, Locks = LockCut.Long, Back = BackCut.Wavy, Seed = 3, Strands = 6 };
-        all[4] = new() { Tone = new(Ink), Bangs = BangCut.Centre, Locks = LockCut.Chin, Back = BackCut.Ponytail, Seed = 4, Crown = CrownCut.Parted, Side = -1 };
-        all[5] = new() { Tone = new(Lavender), Bangs = BangCut.Curtain, Locks = LockCut.Wavy, Back = BackCut.Buns, Seed = 5, Strands = 6 };
-        all[6] = new() { Tone = new(Sky), Bangs = BangCut.Wispy, Locks = LockCut.Split, Back = BackCut.Braids, Seed = 6 };
-        all[7] = new() { Tone = new(Mint), Bangs = BangCut.Choppy, Locks = LockCut.Short, Back = BackCut.Short, Seed = 7, Ahoge = true, Crown = CrownCut.Tufted };
-        all[8] = new() { Tone = new(Butter), Bangs = BangCut.Rounded, Locks = LockCut.Curl, Back = BackCut.Drills, Seed = 8 };
-        all[9] = new() { Tone = new(Cocoa), Bangs = BangCut.Swept, Locks = LockCut.Chin, Back = BackCut.Flip, Seed = 9, Side = -1, Crown = CrownCut.Parted };
-        all[10] = new() { Tone = new(Silver), Bangs = BangCut.Blunt, Locks = LockCut.Hime, Back = BackCut.Hime, Seed = 10, Length = 0.7f };
+        // The free fronts and backs are changed apart, so they share one colour: any front fits any back.
+        all[0] = new() { Tone = Free, Bangs = BangCut.Pointed, Locks = LockCut.Bob, Back = BackCut.Bob, Seed = 0, Strands = 7, Volume = 10 };
+        all[1] = new() { Tone = Free, Bangs = BangCut.Blunt, Locks = LockCut.Hime, Back = BackCut.Long, Seed = 1, Length = 0.4f };
+        all[2] = new() { Tone = Free, Bangs = BangCut.Swept, Locks = LockCut.Short, Back = BackCut.TwinTails, Seed = 2, Side = 1 };
+        all[3] = new() { Tone = Free, Bangs = BangCut.Pointed, Locks = LockCut.Long, Back = BackCut.Wavy, Seed = 3, Strands = 6 };
+        all[4] = new() { Tone = Free, Bangs = BangCut.Centre, Locks = LockCut.Chin, Back = BackCut.Ponytail, Seed = 4, Crown = CrownCut.Parted, Side = -1 };
+        all[5] = new() { Tone = Free, Bangs = BangCut.Curtain, Locks = LockCut.Wavy, Back = BackCut.Buns, Seed = 5, Strands = 6 };
+        all[6] = new() { Tone = Free, Bangs = BangCut.Wispy, Locks = LockCut.Split, Back = BackCut.Braids, Seed = 6 };
+        all[7] = new() { Tone = Free, Bangs = BangCut.Choppy, Locks = LockCut.Short, Back = BackCut.Short, Seed = 7, Ahoge = true, Crown = CrownCut.Tufted };
+        all[8] = new() { Tone = Free, Bangs = BangCut.Rounded, Locks = LockCut.Curl, Back = BackCut.Drills, Seed = 8 };
+        all[9] = new() { Tone = Free, Bangs = BangCut.Swept, Locks = LockCut.Chin, Back = BackCut.Flip, Seed = 9, Side = -1, Crown = CrownCut.Parted };
+        all[10] = new() { Tone = Free, Bangs = BangCut.Blunt, Locks = LockCut.Hime, Back = BackCut.Hime, Seed = 10, Length = 0.7f };
         all[11] = new() { Tone = new(Rose), Bangs = BangCut.Pointed, Locks = LockCut.Long, Back = BackCut.TwinTails, Seed = 11, Strands = 8, Length = 0.8f };
-        all[12] = new() { Tone = new(Auburn), Bangs = BangCut.Pointed, Locks = LockCut.Split, Back = BackCut.SidePony, Seed = 12, Strands = 6, Side = -1 };
-        all[13] = new() { Tone = new(Peach), Bangs = BangCut.Rounded, Locks = LockCut.Bob, Back = BackCut.Fluffy, Seed = 13 };
-        all[14] = new() { Tone = new(Periwinkle), Bangs = BangCut.Wispy, Locks = LockCut.Long, Back = BackCut.VeryLong, Seed = 14 };
-        all[15] = new() { Tone = new(Teal), Bangs = BangCut.Choppy, Locks = LockCut.Short, Back = BackCut.LowTails, Seed = 15, Crown = CrownCut.Tufted };
-        all[16] = new() { Tone = new(Cream), Bangs = BangCut.Centre, Locks = LockCut.Wavy, Back = BackCut.BunTails, Seed = 16 };
-        all[17] = new() { Tone = new(Ginger), Bangs = BangCut.Curtain, Locks = LockCut.Chin, Back = BackCut.SideBraid, Seed = 17, Side = 1, Crown = CrownCut.Parted };
+        all[12] = new() { Tone = Free, Bangs = BangCut.Pointed, Locks = LockCut.Split, Back = BackCut.SidePony, Seed = 12, Strands = 6, Side = -1 };
+        all[13] = new() { Tone = Free, Bangs = BangCut.Rounded, Locks = LockCut.Bob, Back = BackCut.Fluffy, Seed = 13 };
+        all[14] = new() { Tone = Free, Bangs = BangCut.Wispy, Locks = LockCut.Long, Back = BackCut.VeryLong, Seed = 14 };
+        all[15] = new() { Tone = Free, Bangs = BangCut.Choppy, Locks = LockCut.Short, Back = BackCut.LowTails, Seed = 15, Crown = CrownCut.Tufted };
+        all[16] = new() { Tone = Free, Bangs = BangCut.Centre, Locks = LockCut.Wavy, Back = BackCut.BunTails, Seed = 16 };
+        all[17] = new() { Tone = Free, Bangs = BangCut.Curtain, Locks = LockCut.Chin, Back = BackCut.SideBraid, Seed = 17, Side = 1, Crown = CrownCut.Parted };
 
         for (int n = 18; n < Count; n++)
         {
