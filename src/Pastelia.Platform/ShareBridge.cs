@@ -11,6 +11,9 @@ public abstract class ShareBridge
     /// <summary>A host without a share sheet: every call fails with <see cref="BridgeException"/>.</summary>
     public static readonly ShareBridge None = new NoBridge();
 
+    /// <summary>The static field of the activity holder that holds the running activity.</summary>
+    public const string CurrentActivityField = "currentActivity";
+
     /// <summary>Wraps the class of this name (its static fields and methods).</summary>
     public abstract BridgeClass WrapClass(string className);
 
