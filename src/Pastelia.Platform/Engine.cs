@@ -4,7 +4,8 @@ namespace Pastelia.Platform;
 
 /// <summary>
 /// The world and its frame loop. One frame, in this order:
-/// 1. a scene change asked for earlier takes effect and the new scene's creation callbacks run;
+/// 1. a scene change asked for earlier, or a background load that is built and released, takes effect
+///    and the new scene's creation callbacks run (a background build that failed is reported here);
 /// 2. first-frame callbacks; 3. input; 4. per-frame callbacks; 5. due delayed calls;
 /// 6. routines waiting for the next frame or for seconds; 7. draw; 8. routines waiting for the end of the frame.
 /// </summary>

@@ -43,18 +43,20 @@ public sealed class SceneBuildException(string message, Exception? inner = null)
 /// <summary>
 /// Collects a scene's objects outside the world. Bindings of buttons and fields are checked
 /// when the build ends: a name that does not exist fails the build with that name.
+/// A builder is single-threaded: one build uses it from one thread, start to end, and a scene's
+/// build does not spread over threads. A background build runs it on a thread of its own.
 /// </summary>
 public sealed class SceneBuilder
 {
     private readonly List<SceneObject> _roots = [];
     private readonly List<Action> _resolutions = [];
-    private readonly Action<float>? _progress;
+    private readonly SceneBuildJob? _job;
     private int _expected = 1, _made;
 
-    internal SceneBuilder(string name, Action<float>? progress)
+    internal SceneBuilder(string name, SceneBuildJob? job)
     {
         Name = name;
-        _progress = progress;
+        _job = job;
     }
 
     public string Name { get; }
@@ -68,7 +70,16 @@ public sealed class SceneBuilder
     public void Made(int objects = 1)
     {
         _made += objects;
-        _progress?.Invoke(Math.Min(1f, _made / (float)_expected));
+        Progressed();
+    }
+
+    // The objects made count against those expected and the bindings asked for so far, up to
+    // nineteen twentieths; resolving the bindings at the end takes the build the rest of the way.
+    private void Progressed()
+    {
+        if (_job is null) return;
+        _job.ThrowIfCancelled();
+        _job.Report(Math.Min(0.95f, _made / (float)(Math.Max(_expected, _made) + _resolutions.Count)));
     }
 
     public SceneObject Root(string name, RectF rect = default)
@@ -110,7 +121,14 @@ public sealed class SceneBuilder
     internal void Finish()
     {
         // in the order they were asked for; a resolution may ask for more
-        for (int i = 0; i < _resolutions.Count; i++) _resolutions[i]();
+        float from = _job?.Fraction ?? 0;
+        for (int i = 0; i < _resolutions.Count; i++)
+        {
+            _resolutions[i]();
+            if (_job is null) continue;
+            _job.ThrowIfCancelled();
+            _job.Report(from + (1 - from) * (i + 1) / _resolutions.Count);
+        }
         _resolutions.Clear();
     }
 
@@ -138,7 +156,11 @@ public sealed class SceneBuilder
     }
 }
 
-/// <summary>Scene changes: at once (at the start of the next frame) or built in the background.</summary>
+/// <summary>
+/// Scene changes: at once (at the start of the next frame) or built in the background. At most one
+/// background load is in flight: a scene change or a new background load ends it, unless it
+/// builds the same scene, in which case that change or load takes its build over.
+/// </summary>
 public sealed class SceneLoader
 {
     private readonly Engine _engine;
@@ -147,30 +169,33 @@ public sealed class SceneLoader
 
     internal SceneLoader(Engine engine) => _engine = engine;
 
-    /// <summary>Replaces the running scene at the start of the next frame. An unknown name fails now.</summary>
+    /// <summary>Replaces the running scene at the start of the next frame. An unknown name fails now.
+    /// A background load of another scene ends now; one of this scene gives its build to the change.</summary>
     public void Load(string name)
     {
         if (!_engine.Scenes.Contains(name)) throw new SceneNotFoundException(name);
         _pending = name;
+        if (_background is { } bg && bg.SceneName != name) EndBackground(bg, cancelBuild: true);
     }
 
-    /// <summary>Builds the scene off the main thread; it replaces the running scene in the first frame in
-    /// which it is built and its activation is allowed.</summary>
+    /// <summary>Builds the scene on a thread of its own; it replaces the running scene in the first frame in
+    /// which it is built and its activation is allowed. A failed build ends the load in the next frame.</summary>
     public BackgroundLoad LoadInBackground(string name)
     {
         var build = _engine.Scenes.Get(name);
-        var load = new BackgroundLoad(name);
-        _background = load;
-        load.Task = System.Threading.Tasks.Task.Run(() =>
+        SceneBuildJob job;
+        if (_background is { } running && running.SceneName == name && !running.Task.IsFaulted)
         {
-            // The objects count up to most of the way; checking the bindings at the end takes the rest.
-            var builder = new SceneBuilder(name, f => load.Report(f * 0.95f));
-            build(builder);
-            builder.Finish();
-            load.Report(1f);
-            return builder;
-        });
-        return load;
+            // Not yet in the world, its objects are untouched: exactly what a fresh build would give.
+            job = running.Job;
+            EndBackground(running, cancelBuild: false);
+        }
+        else
+        {
+            if (_background is { } other) EndBackground(other, cancelBuild: true);
+            job = SceneBuildJob.Start(name, build);
+        }
+        return _background = new BackgroundLoad(job);
     }
 
     /// <summary>Builds and starts a scene at once, outside the frame loop (the host's first scene, tests).</summary>
@@ -181,23 +206,39 @@ public sealed class SceneLoader
         if (_pending is { } name)
         {
             _pending = null;
+            var taken = _background?.SceneName == name ? _background : null;
+            if (taken is not null) _background = null;
             SceneBuilder built;
-            try { built = Build(name); }
-            catch (Exception e) { _engine.Report(e, null, $"building scene \"{name}\""); return; }
-            Activate(name, built);
+            // A taken-over build is waited for here, as a build at once would be made here.
+            try { built = taken is null ? Build(name) : taken.Task.GetAwaiter().GetResult(); }
+            catch (Exception e)
+            {
+                taken?.End(BackgroundLoad.State.Failed);
+                _engine.Report(e, null, $"building scene \"{name}\"");
+                return;
+            }
+            TryActivate(name, built, taken);
             return;
         }
-        var bg = _background;
-        if (bg is null || !bg.Task!.IsCompleted || !bg.AllowActivation) return;
-        _background = null;
-        if (bg.Task.IsFaulted)
+        var load = _background;
+        if (load is null || !load.Task.IsCompleted) return;
+        if (!load.Task.IsCompletedSuccessfully)
         {
-            bg.Failed = true;
-            _engine.Report(bg.Task.Exception!.GetBaseException(), null, $"building scene \"{bg.SceneName}\"");
+            _background = null;
+            load.End(BackgroundLoad.State.Failed);
+            _engine.Report(load.Task.Exception?.GetBaseException() ?? new OperationCanceledException(), null, $"building scene \"{load.SceneName}\"");
             return;
         }
-        Activate(bg.SceneName, bg.Task.Result);
-        bg.Complete();
+        if (!load.AllowActivation) return;
+        _background = null;
+        TryActivate(load.SceneName, load.Task.Result, load);
+    }
+
+    private void EndBackground(BackgroundLoad load, bool cancelBuild)
+    {
+        if (cancelBuild) load.Job.Cancel();
+        load.End(BackgroundLoad.State.Cancelled);
+        if (_background == load) _background = null;
     }
 
     private SceneBuilder Build(string name)
@@ -208,6 +249,13 @@ public sealed class SceneLoader
         return builder;
     }
 
+    private void TryActivate(string name, SceneBuilder built, BackgroundLoad? load)
+    {
+        try { Activate(name, built); }
+        catch (Exception e) { _engine.Report(e, null, $"starting scene \"{name}\""); }
+        load?.End(BackgroundLoad.State.Running);
+    }
+
     private void Activate(string name, SceneBuilder built)
     {
         _engine.ClearScene();
@@ -216,32 +264,90 @@ public sealed class SceneLoader
     }
 }
 
-/// <summary>A scene being built in the background.</summary>
-public sealed class BackgroundLoad
+/// <summary>One build of a scene on a thread of its own (not the thread pool, which may be busy).</summary>
+internal sealed class SceneBuildJob
 {
-    private float _progress;
+    private readonly TaskCompletionSource<SceneBuilder> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly CancellationTokenSource _cancel = new();
+    private float _fraction;
 
-    internal BackgroundLoad(string sceneName) => SceneName = sceneName;
+    private SceneBuildJob(string sceneName) => SceneName = sceneName;
 
     public string SceneName { get; }
 
-    /// <summary>0 to 0.9 while building and while activation is held; 1 once the scene is running.</summary>
-    public float Progress => Volatile.Read(ref _progress);
+    public Task<SceneBuilder> Task => _done.Task;
+
+    /// <summary>How much of the build is done, 0 to 1; it never goes back.</summary>
+    public float Fraction => Volatile.Read(ref _fraction);
+
+    public static SceneBuildJob Start(string name, SceneBuild build)
+    {
+        var job = new SceneBuildJob(name);
+        var thread = new Thread(() => job.Run(build)) { IsBackground = true, Name = $"build {name}" };
+        thread.Start();
+        return job;
+    }
+
+    private void Run(SceneBuild build)
+    {
+        try
+        {
+            var builder = new SceneBuilder(SceneName, this);
+            build(builder);
+            builder.Finish();
+            ThrowIfCancelled();
+            Report(1f);
+            _done.SetResult(builder);
+        }
+        catch (OperationCanceledException) when (_cancel.IsCancellationRequested) { _done.SetCanceled(); }
+        catch (Exception e) { _done.SetException(e); }
+    }
+
+    public void Cancel() => _cancel.Cancel();
+
+    public void ThrowIfCancelled() => _cancel.Token.ThrowIfCancellationRequested();
+
+    // Only the build's thread writes.
+    public void Report(float fraction)
+    {
+        if (fraction > _fraction) Volatile.Write(ref _fraction, Math.Min(1f, fraction));
+    }
+}
+
+/// <summary>A scene being built in the background, from its start to its end: its scene running,
+/// its build failed, or cancelled by a scene change or another load.</summary>
+public sealed class BackgroundLoad
+{
+    internal enum State { Loading, Running, Failed, Cancelled }
+
+    private State _state;
+
+    internal BackgroundLoad(SceneBuildJob job) => Job = job;
+
+    public string SceneName => Job.SceneName;
+
+    /// <summary>0 to 0.9 while building and while activation is held; 1 once the scene is running.
+    /// A failed or cancelled load keeps the value it had.</summary>
+    public float Progress => _state == State.Running ? 1f : 0.9f * Job.Fraction;
 
     /// <summary>While false, a built scene waits at 0.9.</summary>
     public bool AllowActivation { get; set; }
 
-    public bool IsDone { get; private set; }
+    /// <summary>The load has ended: its scene is running, or it failed, or it was cancelled.</summary>
+    public bool IsDone => _state != State.Loading;
 
-    public bool Failed { get; internal set; }
+    /// <summary>The build failed; the error is in the log.</summary>
+    public bool Failed => _state == State.Failed;
 
-    internal System.Threading.Tasks.Task<SceneBuilder>? Task { get; set; }
+    /// <summary>Ended by a scene change or by another background load before its scene ran.</summary>
+    public bool Cancelled => _state == State.Cancelled;
 
-    internal void Report(float fraction) => Volatile.Write(ref _progress, Math.Min(0.9f, 0.9f * fraction));
+    internal SceneBuildJob Job { get; }
 
-    internal void Complete()
+    internal Task<SceneBuilder> Task => Job.Task;
+
+    internal void End(State state)
     {
-        Volatile.Write(ref _progress, 1f);
-        IsDone = true;
+        if (_state == State.Loading) _state = state;
     }
 }
