@@ -1,5 +1,6 @@
 using Pastelia.Content.Art;
 using Pastelia.Game.Wardrobe;
+using SkiaSharp;
 
 namespace Pastelia.Tests.Art;
 
@@ -48,6 +49,32 @@ public class WardrobeArtTests
         for (int k = 0; k < pixels!.Length; k += 4)
             if (pixels[k + 3] == 255) { r += pixels[k]; g += pixels[k + 1]; b += pixels[k + 2]; n++; }
         return [(int)(r / n), (int)(g / n), (int)(b / n)];
+    }
+
+    [Theory]
+    [InlineData("po", new[] { Rig.HandLeftX, Rig.HandRightX })]
+    [InlineData("hand", new[] { Rig.HandRightX })]
+    public void BagsAndPropsLeaveTheFistsShowing(string category, float[] fists)
+    {
+        // A bag must not hide a hand (a wand there would float); a prop's handle goes under the fist.
+        var covered = new List<string>();
+        for (int i = 1; i < Categories.ItemCount(category); i++)
+        {
+            var (bounds, pixels) = SpriteBank.DrawItemCut(category, i);
+            foreach (float x in fists)
+                if (MostOpaqueWithin(bounds, pixels!, x, Rig.HandY, Rig.HandRadius - 2) > 128) covered.Add($"{category} {i} at {x}");
+        }
+        Assert.Empty(covered);
+    }
+
+    private static int MostOpaqueWithin(SKRectI bounds, byte[] pixels, float cx, float cy, float r)
+    {
+        int most = 0;
+        for (int y = (int)(cy - r); y <= cy + r; y++)
+            for (int x = (int)(cx - r); x <= cx + r; x++)
+                if ((x - cx) * (x - cx) + (y - cy) * (y - cy) <= r * r && bounds.Contains(x, y))
+                    most = Math.Max(most, pixels[((y - bounds.Top) * bounds.Width + x - bounds.Left) * 4 + 3]);
+        return most;
     }
 
     [Fact]

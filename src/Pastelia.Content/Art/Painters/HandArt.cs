@@ -15,8 +15,10 @@ public static class HandArt
         if (index == 0) return;
 
         // Each item is drawn in a frame whose origin is the hand, "up" along its handle,
-        // then leant outwards so it clears her body.
+        // then leant outwards so it clears her body. The fist itself is left out: her hand,
+        // drawn underneath, closes over the handle, which shows above and below it.
         int save = canvas.Save();
+        using (var fist = Fist()) canvas.ClipPath(fist, SKClipOperation.Difference, antialias: true);
         canvas.Translate(Rig.HandRightX, Rig.HandY);
         // the smaller things are drawn a little larger so they read in the thumbnails
         if (index is 1 or 2 or 7 or 9 or 10 or 11 or 13 or 14 or 17) canvas.Scale(1.15f);
@@ -42,6 +44,30 @@ public static class HandArt
             case 17: canvas.RotateDegrees(12); Pinwheel(canvas); break;
         }
         canvas.RestoreToCount(save);
+        Fingers(canvas);
+    }
+
+    /// <summary>The closed right hand as the body draws it (palm and thumb), with room for its outline.</summary>
+    private static SKPath Fist()
+    {
+        const float edge = 2f;
+        float r = Rig.HandRadius + edge;
+        using var palm = Ink.Oval(Rig.HandRightX, Rig.HandY, r, r + 1);
+        using var thumb = Ink.Oval(Rig.HandRightX - (Rig.HandRadius - 3), Rig.HandY - 5, 6.5f + edge, 8.5f + edge);
+        return palm.Op(thumb, SKPathOp.Union) ?? new SKPath(palm);
+    }
+
+    /// <summary>The curled fingers' soft lines across the front of the fist, over the grip.</summary>
+    private static void Fingers(SKCanvas canvas)
+    {
+        float x = Rig.HandRightX, y = Rig.HandY;
+        using var lines = new SKPath();
+        foreach (float dy in (float[])[-6, 1, 8])
+        {
+            lines.MoveTo(x - 3, y + dy - 1);
+            lines.QuadTo(x + 6, y + dy - 3.5f, x + 13 - Math.Abs(dy) * 0.4f, y + dy + 0.5f);
+        }
+        Ink.Stroke(canvas, lines, new SKColor(0x9A, 0x5E, 0x6C, 0x70), 1.8f);
     }
 
     private static void Lollipop(SKCanvas canvas)
@@ -213,8 +239,9 @@ public static class HandArt
 
     private static void Book(SKCanvas canvas)
     {
+        // Held by the spine, the fist closed over its lower part.
         var cover = Pastel.Mint;
-        var rect = new SKRect(4, -30, 72, 60);
+        var rect = new SKRect(-12, -70, 56, 20);
         using (var pages = new SKPath())
         {
             pages.AddRoundRect(new SKRect(rect.Left + 6, rect.Top + 3, rect.Right + 4, rect.Bottom + 4), 4, 4);
@@ -305,14 +332,16 @@ public static class HandArt
 
     private static void HeartPlush(SKCanvas canvas)
     {
+        // Held by its point, the fist closed over the lace.
         var plush = Pastel.Hsv(340, 0.28f, 1f);
-        using (var lace = Shapes.Heart(34, -20, 50))
+        const float cx = 2, cy = -44;
+        using (var lace = Shapes.Heart(cx, cy, 44))
             Ink.Shape(canvas, lace, Pastel.Cream, 2.5f);
-        using (var heart = Shapes.Heart(34, -20, 42)) Ink.Shape(canvas, heart, plush);
-        using (var stitch = Shapes.Heart(34, -20, 34)) Ink.Dashed(canvas, stitch, Pastel.Deep(plush), 2, 5, 4);
-        Face(canvas, 34, -22, 14, 4.5f);
-        Ink.Gloss(canvas, 14, -42, 10, 6, 150);
-        Ink.Sparkle(canvas, 84, -62, 8, Pastel.Hsv(48, 0.45f, 1f));
+        using (var heart = Shapes.Heart(cx, cy, 37)) Ink.Shape(canvas, heart, plush);
+        using (var stitch = Shapes.Heart(cx, cy, 30)) Ink.Dashed(canvas, stitch, Pastel.Deep(plush), 2, 5, 4);
+        Face(canvas, cx, cy - 2, 13, 4.2f);
+        Ink.Gloss(canvas, cx - 18, cy - 20, 9, 5, 150);
+        Ink.Sparkle(canvas, cx + 44, cy - 38, 8, Pastel.Hsv(48, 0.45f, 1f));
     }
 
     private static void Fan(SKCanvas canvas)

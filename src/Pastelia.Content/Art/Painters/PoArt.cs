@@ -8,9 +8,11 @@ public static class PoArt
 {
     private const int Count = 13;
 
-    // A crossbody strap runs from the top of her right shoulder down to the bag at her left hip.
+    // A crossbody strap runs from the top of her right shoulder down to the bag on the front of her
+    // left hip. The bags are drawn at BagScale about their middle, inside her arms, so both hands stay free.
     private static readonly SKPoint ShoulderTop = new(300, Rig.ShoulderY - 8);
-    private static readonly SKPoint HipBag = new(206, Rig.HipY + 4);
+    private static readonly SKPoint HipBag = new(232, Rig.HipY - 12);
+    private const float BagScale = 0.85f;
 
     private static readonly SKColor Gold = Pastel.Hsv(44, 0.42f, 1f);
 
@@ -20,6 +22,8 @@ public static class PoArt
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, Count);
+        int save = canvas.Save();
+        if (index is not (0 or 3 or 4 or 8)) canvas.Scale(BagScale, BagScale, HipBag.X, HipBag.Y);
         switch (index)
         {
             case 1: RoundBag(canvas, Pastel.Pink); break;
@@ -35,6 +39,7 @@ public static class PoArt
             case 11: BucketBag(canvas, Pastel.Mint); break;
             case 12: CatBag(canvas, Pastel.Sky); break;
         }
+        canvas.RestoreToCount(save);
     }
 
     private static void RoundBag(SKCanvas canvas, SKColor color)
@@ -421,9 +426,12 @@ public static class PoArt
     /// <summary>The strap from her right shoulder down to <paramref name="end"/> on the bag.</summary>
     private static void Crossbody(SKCanvas canvas, SKPoint end, SKColor color, Strap kind, float width = 6)
     {
+        // Drawn in the bag's scaled frame: the shoulder as seen from there.
+        var top = new SKPoint(HipBag.X + (ShoulderTop.X - HipBag.X) / BagScale, HipBag.Y + (ShoulderTop.Y - HipBag.Y) / BagScale);
+        width /= BagScale;
         using var path = new SKPath();
-        path.MoveTo(ShoulderTop);
-        path.QuadTo((ShoulderTop.X + end.X) / 2 + 10, (ShoulderTop.Y + end.Y) / 2 + 8, end.X, end.Y);
+        path.MoveTo(top);
+        path.QuadTo((top.X + end.X) / 2 + 10, (top.Y + end.Y) / 2 + 8, end.X, end.Y);
         switch (kind)
         {
             case Strap.Band:
