@@ -131,4 +131,45 @@ public class MainWindowTests(XServer x, MainScenePlaces places) : IClassFixture<
         var restored = Run(folder, OpenFarm);
         Assert.Equal(0, Differences(sown, restored, places.Of("Farm/plot1/farm1_1")));
     }
+
+    [Fact]
+    public void The_item_she_wears_is_ringed_in_the_wardrobe()
+    {
+        if (!x.Ready(nameof(The_item_she_wears_is_ringed_in_the_wardrobe))) return;
+        using var folder = new RunFolder();
+        var frame = Run(folder, w => { Click(w, $"{Centre}/Tabshirt"); Click(w, $"{Centre}/Pageshirt/ChangeShirt3"); });
+        Assert.True(RingPixels(frame, places.Of($"{Centre}/Pageshirt/ChangeShirt3")) > 150, "no ring on the worn shirt");
+        Assert.True(RingPixels(frame, places.Of($"{Centre}/Pageshirt/ChangeShirt0")) < 10, "the shirt taken off is still ringed");
+    }
+
+    [Fact]
+    public void Nothing_of_the_dressing_room_shows_through_the_farm()
+    {
+        if (!x.Ready(nameof(Nothing_of_the_dressing_room_shows_through_the_farm))) return;
+        using var folder = new RunFolder();
+        void OpenFarm(string w) => Click(w, "TopBar/FarmButton");
+        var plain = Run(folder, OpenFarm);
+        var dressed = Run(folder, w =>
+        {
+            Click(w, $"{Centre}/Tabbackground");
+            Click(w, $"{Centre}/Pagebackground/ChangeBackground5");
+            Click(w, "Cardleft");
+            OpenFarm(w);
+        });
+        Assert.Equal(0, Differences(plain, dressed, Pastelia.Content.Scenes.Economy.EconomyScene.FarmScreenRect));
+    }
+
+    /// <summary>Pixels of the worn ring's pink in a band around a thumbnail's edge.</summary>
+    private static int RingPixels((int Width, int Height, byte[] Rgba) f, RectF thumb)
+    {
+        int count = 0;
+        for (int y = (int)thumb.Y - 4; y < (int)thumb.Bottom + 4; y++)
+            for (int px = (int)thumb.X - 4; px < (int)thumb.Right + 4; px++)
+            {
+                bool edge = px < thumb.X + 4 || px >= thumb.Right - 4 || y < thumb.Y + 4 || y >= thumb.Bottom - 4;
+                int i = (y * f.Width + px) * 4;
+                if (edge && Math.Abs(f.Rgba[i] - 0xEC) < 24 && Math.Abs(f.Rgba[i + 1] - 0x7F) < 30 && Math.Abs(f.Rgba[i + 2] - 0xB0) < 30) count++;
+            }
+        return count;
+    }
 }

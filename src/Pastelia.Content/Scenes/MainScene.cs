@@ -158,7 +158,7 @@ public static class MainScene
         var girl = card.FindChild(side.GirlName)!;
         var panel = wardrobe.CreateChild($"Wardrobe{side.Label}", new RectF(0, 0, MainLayout.Wardrobe.Width, MainLayout.Wardrobe.Height));
         var title = panel.CreateChild("Title", new RectF(16, 8, 460, 32));
-        title.AddComponent(new TextLabel { Text = $"{side.Label} girl", FontSize = 22, Bold = true, Color = UiPictures.Ink, Align = TextAlign.Left });
+        title.AddComponent(new TextLabel { Text = $"{char.ToUpperInvariant(side.Label[0])}{side.Label[1..]} girl", FontSize = 22, Bold = true, Color = UiPictures.Ink, Align = TextAlign.Left });
 
         float tabsTop = 46;
         int tabRows = (Tabs.Length + MainLayout.TabColumns - 1) / MainLayout.TabColumns;
@@ -166,23 +166,29 @@ public static class MainScene
         var pages = new SceneObject[Tabs.Length];
         var marks = new SceneObject[Tabs.Length];
         var tabButtons = new Button[Tabs.Length];
+        var hints = panel.AddComponent<WardrobeHints>();
+        hints.Girl = girl;
         for (int t = 0; t < Tabs.Length; t++)
         {
             var tab = Tabs[t];
             float x = 16 + (t % MainLayout.TabColumns) * (MainLayout.TabSize + MainLayout.TabGap);
             float y = tabsTop + (t / MainLayout.TabColumns) * (MainLayout.TabSize + MainLayout.TabGap);
             var tabObject = panel.CreateChild($"Tab{tab.Category}", new RectF(x, y, MainLayout.TabSize, MainLayout.TabSize));
-            tabObject.AddComponent(new Image { Picture = UiPictures.Tab });
+            tabObject.AddComponent(new Image { Picture = UiPictures.WardrobeTab });
             tabButtons[t] = tabObject.AddComponent<Button>();
             marks[t] = tabObject.CreateChild("Chosen", new RectF(0, 0, MainLayout.TabSize, MainLayout.TabSize));
             marks[t].AddComponent(new Image { Picture = UiPictures.TabChosen, RaycastTarget = false });
             marks[t].SetActive(t == 0);
-            var icon = bank.Get(tab.Category, Math.Min(1, bank.ItemCount(tab.Category) - 1));
-            AddIcon(tabObject, icon, MainLayout.TabSize, 4);
+            AddIcon(tabObject, TabIcons.Of(tab.Category), MainLayout.TabSize, 4);
+            hints.Tabs.Add((tabButtons[t], WardrobeHints.TabNames[tab.Category]));
 
-            pages[t] = BuildPage(s, panel, side, tab, girl, bank, pagesTop, economy);
+            pages[t] = BuildPage(s, panel, side, tab, girl, bank, pagesTop, economy, hints);
             pages[t].SetActive(t == 0);
         }
+        hints.Tooltip = panel.CreateChild("TabName");
+        hints.Tooltip.AddComponent(new Image { Picture = UiPictures.Tooltip, RaycastTarget = false });
+        hints.TooltipText = hints.Tooltip.CreateChild("Text").AddComponent(new TextLabel { FontSize = 18, Bold = true, Color = UiPictures.Ink });
+        hints.Tooltip.Hide();
         for (int t = 0; t < Tabs.Length; t++)
             for (int u = 0; u < Tabs.Length; u++)
             {
@@ -192,30 +198,51 @@ public static class MainScene
         return panel;
     }
 
-    private static SceneObject BuildPage(SceneBuilder s, SceneObject panel, Side side, Tab tab, SceneObject girl, SpriteBank bank, float top, EconomyParts economy)
+    private static SceneObject BuildPage(SceneBuilder s, SceneObject panel, Side side, Tab tab, SceneObject girl, SpriteBank bank, float top,
+        EconomyParts economy, WardrobeHints hints)
     {
         var ops = Operations(tab).ToList();
         float cell = MainLayout.ThumbSize + MainLayout.ThumbGap;
-        var page = panel.CreateChild($"Page{tab.Category}", new RectF(8, top, MainLayout.Wardrobe.Width - 16, MainLayout.Wardrobe.Height - top - 8));
+        float width = MainLayout.Wardrobe.Width - 16;
+        var page = panel.CreateChild($"Page{tab.Category}", new RectF(8, top, width, MainLayout.ThumbRowsShown * cell + MainLayout.ThumbGap));
         int rows = (ops.Count + MainLayout.ThumbColumns - 1) / MainLayout.ThumbColumns;
-        page.AddComponent(new ScrollView { ContentHeight = rows * cell + MainLayout.ThumbGap });
+        page.AddComponent(new ScrollView { ContentHeight = rows * cell + MainLayout.ThumbGap, WheelStep = cell });
         page.AddComponent(new Image { Picture = UiPictures.PageBack });
+        // The grid stands in the middle of the page, clear of its border.
+        float left = (width - (MainLayout.ThumbColumns * cell - MainLayout.ThumbGap)) / 2;
+        var thumbs = new Dictionary<int, SceneObject>();
+        Picture[]? face = FaceCategories.Contains(tab.Category)
+            ? [.. FaceContext.Where(c => c != tab.Category).Select(c => bank.Get(c, 0)).OfType<Picture>()]
+            : null;
         for (int k = 0; k < ops.Count; k++)
         {
             var (item, operation) = ops[k];
-            float x = MainLayout.ThumbGap + (k % MainLayout.ThumbColumns) * cell;
+            float x = left + (k % MainLayout.ThumbColumns) * cell;
             float y = MainLayout.ThumbGap + (k / MainLayout.ThumbColumns) * cell;
             var thumb = page.CreateChild($"{operation}", new RectF(x, y, MainLayout.ThumbSize, MainLayout.ThumbSize));
             thumb.AddComponent(new Image { Picture = UiPictures.Thumb });
             var button = thumb.AddComponent<Button>();
             s.OnClick(button, girl, side.CharacterType, operation);
-            AddIcon(thumb, bank.Get(tab.Category, item), MainLayout.ThumbSize, 6);
+            var picture = bank.Get(tab.Category, item);
+            if (face is not null && picture is not null) AddFaceIcon(thumb, picture, face, MainLayout.ThumbSize, 6);
+            else AddIcon(thumb, picture, MainLayout.ThumbSize, 6, enlarge: false);
             if (ShopItemAt(tab.Category, item) is { } forSale)
                 EconomyScene.AddShopVeil(s, economy.Controller, economy.Host, forSale.Name, side.Number, thumb);
+            thumbs[item] = thumb;
         }
+        var ring = page.CreateChild("Worn");
+        ring.AddComponent(new Image { Picture = UiPictures.Worn, RaycastTarget = false });
+        ring.Hide();
+        hints.Pages.Add(new WardrobeHints.Page(page, tab.Category, thumbs, ring));
         s.Made(ops.Count);
         return page;
     }
+
+    /// <summary>Small things of the face, shown on a faint face at no more than their own size.</summary>
+    private static readonly HashSet<string> FaceCategories = ["co", "ball", "tatoo", "tatooo", "mouse", "brow", "eye"];
+
+    /// <summary>The faint face under them: the default girl's skin, eyes, brows and mouth.</summary>
+    private static readonly string[] FaceContext = ["body", "eye", "brow", "mouse"];
 
     private static readonly Dictionary<(string, int), ShopItem> ShopItemsByItem =
         EconomyScene.ShopItems.ToDictionary(i => (i.Category, i.Index));
@@ -223,15 +250,42 @@ public static class MainScene
     /// <summary>The shop item that a wardrobe item is sold as, or null.</summary>
     private static ShopItem? ShopItemAt(string category, int item) => ShopItemsByItem.GetValueOrDefault((category, item));
 
-    /// <summary>An item's picture fitted into a square cell, keeping its shape; an empty item shows the "none" mark.</summary>
-    private static void AddIcon(SceneObject cell, Picture? picture, float size, float margin)
+    /// <summary>An item's picture fitted into a square cell, keeping its shape (never larger than it is, unless
+    /// <paramref name="enlarge"/>); an empty item shows the "none" mark.</summary>
+    private static void AddIcon(SceneObject cell, Picture? picture, float size, float margin, bool enlarge = true)
     {
         var pic = picture ?? UiPictures.None;
         float room = size - 2 * margin;
         float scale = Math.Min(room / pic.Width, room / pic.Height);
+        if (!enlarge && picture is not null) scale = Math.Min(1, scale);
         float w = pic.Width * scale, h = pic.Height * scale;
         cell.CreateChild("Icon", new RectF((size - w) / 2, (size - h) / 2, w, h))
             .AddComponent(new Image { Picture = pic, RaycastTarget = false });
+    }
+
+    /// <summary>A face item where it sits on a faint face: a square of the girl rig around the item, drawn at
+    /// no more than 1:1 (a small item is seen with some of the face around it).</summary>
+    private static void AddFaceIcon(SceneObject cell, Picture item, Picture[] face, float size, float margin)
+    {
+        const float leastWindow = 110;
+        float room = size - 2 * margin;
+        var at = item.Placement;
+        float side = Math.Max(Math.Max(room, leastWindow), Math.Max(at.Width, at.Height) + 8);
+        var window = new RectF(at.X + at.Width / 2 - side / 2, at.Y + at.Height / 2 - side / 2, side, side);
+        float scale = room / side;
+        RectF Shown(RectF rig) => new(margin + (rig.X - window.X) * scale, margin + (rig.Y - window.Y) * scale, rig.Width * scale, rig.Height * scale);
+
+        foreach (var part in face)
+        {
+            var seen = window.Intersect(part.Placement);
+            if (seen.Width <= 0 || seen.Height <= 0) continue;
+            cell.CreateChild("Face", Shown(seen)).AddComponent(new Image
+            {
+                Picture = part, RaycastTarget = false, Color = new Color4(1, 1, 1, 0.3f),
+                Source = seen.Offset(-part.Placement.X, -part.Placement.Y),
+            });
+        }
+        cell.CreateChild("Icon", Shown(at)).AddComponent(new Image { Picture = item, RaycastTarget = false });
     }
 }
 
@@ -258,12 +312,25 @@ public static class UiPictures
     public static Picture WardrobePanel => Lazy(ref _panel, () => PictureMaker.Panel("ui/panel", 246, 320, new SKColor(0xFF, 0xFA, 0xFC), Outline, 16));
     public static Picture PageBack => Lazy(ref _page, () => PictureMaker.Panel("ui/page", 120, 120, new SKColor(0xF9, 0xF1, 0xF8), Outline, 12, 2));
     public static Picture Tab => Lazy(ref _tab, () => PictureMaker.Panel("ui/tab", 44, 44, Pastel.Lavender, Pastel.Deep(Pastel.Lavender), 10, 2));
+    public static Picture WardrobeTab => Lazy(ref _wardrobeTab, () => PictureMaker.Panel("ui/wardrobe-tab", 44, 44, new SKColor(0xFF, 0xFB, 0xF6), Outline, 10, 2));
     public static Picture TabChosen => Lazy(ref _tabChosen, () => PictureMaker.Draw("ui/tabchosen", 44, 44, c =>
     {
         using var p = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = new SKColor(0xE8, 0x6F, 0xA6) };
         c.DrawRoundRect(new SKRect(2, 2, 42, 42), 10, 10, p);
     }));
     public static Picture Thumb => Lazy(ref _thumb, () => PictureMaker.Panel("ui/thumb", 92, 92, Pastel.Cream, Outline, 14, 2));
+    public static Picture Worn => Lazy(ref _worn, () => PictureMaker.Draw("ui/worn", 90, 90, c =>
+    {
+        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = new SKColor(0xEC, 0x7F, 0xB0) };
+        c.DrawRoundRect(new SKRect(3, 3, 87, 87), 16, 16, ring);
+        using var badge = new SKPaint { IsAntialias = true, Color = new SKColor(0xEC, 0x7F, 0xB0) };
+        c.DrawCircle(78, 12, 10, badge);
+        using var tick = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = SKColors.White, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var path = new SKPath();
+        path.MoveTo(73, 12); path.LineTo(77, 16); path.LineTo(84, 8);
+        c.DrawPath(path, tick);
+    }, 2));
+    public static Picture Tooltip => Lazy(ref _tooltip, () => PictureMaker.Panel("ui/tooltip", 60, 30, new SKColor(0xFF, 0xF4, 0xFA), Outline, 12, 2));
     public static Picture None => Lazy(ref _none, () => PictureMaker.Draw("ui/none", 64, 64, c =>
     {
         using var p = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = new SKColor(0xD8, 0xC4, 0xDC), StrokeCap = SKStrokeCap.Round };
@@ -271,7 +338,7 @@ public static class UiPictures
         c.DrawLine(17, 47, 47, 17, p);
     }));
 
-    private static Picture? _backdrop, _topBar, _card, _frame, _panel, _page, _tab, _tabChosen, _thumb, _none;
+    private static Picture? _backdrop, _topBar, _card, _frame, _panel, _page, _tab, _tabChosen, _thumb, _none, _worn, _tooltip, _wardrobeTab;
     private static readonly object Gate = new();
 
     private static Picture Lazy(ref Picture? field, Func<Picture> make)

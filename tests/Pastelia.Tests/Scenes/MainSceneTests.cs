@@ -27,7 +27,7 @@ public class MainSceneTests
     {
         var panel = e.Find("Wardrobe")!.FindChild($"Wardrobe{side.Label}")!;
         foreach (var page in panel.Children.Where(c => c.Name.StartsWith("Page")))
-            foreach (var thumb in page.Children)
+            foreach (var thumb in page.Children.Where(c => c.Name != "Worn"))
             {
                 var button = thumb.GetComponent<Button>()!;
                 yield return (button, Assert.Single(button.OnClick));
@@ -152,6 +152,46 @@ public class MainSceneTests
         Assert.Empty(world.Log.Lines);
         Assert.Equal(712, MainScene.ThumbnailsPerSide);
     }
+
+    [Fact]
+    public void TheWornItemIsRingedTheTabUnderThePointerIsNamedAndTheGridFitsItsPage()
+    {
+        using var world = StartMain();
+        var e = world.Engine;
+        var panel = e.Find("Wardrobe")!.FindChild("Wardrobecentre")!;
+        panel.FindChild("Tabshirt")!.GetComponent<Button>()!.Press();
+        var page = panel.FindChild("Pageshirt")!;
+        var ring = page.FindChild("Worn")!;
+        world.Frame();
+        Assert.True(ring.ActiveSelf);
+        Assert.True(Inside(page.FindChild("ChangeShirt0")!.Rect, ring.Rect));
+
+        page.FindChild("ChangeShirt12")!.GetComponent<Button>()!.Press();
+        world.Frame();
+        Assert.True(Inside(page.FindChild("ChangeShirt12")!.Rect, ring.Rect));
+        Assert.False(Inside(page.FindChild("ChangeShirt0")!.Rect, ring.Rect));
+
+        var (bag, _) = HitTesting.Place(panel.FindChild("Tabpo")!);
+        e.Input.PointerMove(bag.X + bag.Width / 2, bag.Y + bag.Height / 2);
+        world.Frame();
+        var name = panel.FindChild("TabName")!;
+        Assert.True(name.ActiveSelf);
+        Assert.Equal("Bag", name.FindChild("Text")!.GetComponent<TextLabel>()!.Text);
+        e.Input.PointerMove(5, 700);
+        world.Frame();
+        Assert.False(name.ActiveSelf);
+
+        // whole rows at the starting scroll, the grid in the middle of the page, clear of its border
+        var thumbs = page.Children.Where(c => c.Name.StartsWith("Change")).Select(c => c.Rect).ToList();
+        float left = thumbs.Min(r => r.X), right = page.Rect.Width - thumbs.Max(r => r.Right);
+        Assert.Equal(left, right, 1);
+        Assert.True(left >= 6, $"grid {left} from the border");
+        var shown = thumbs.Where(r => r.Y < page.Rect.Height).ToList();
+        Assert.All(shown, r => Assert.True(r.Bottom <= page.Rect.Height - 4, $"row at {r.Y} is cut"));
+    }
+
+    private static bool Inside(RectF inner, RectF outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.Right <= outer.Right && inner.Bottom <= outer.Bottom;
 
     private static List<string> ShownIn(SceneObject girl, string category) =>
         girl.FindChild(category)!.Children.Where(i => i.ActiveSelf).Select(i => i.Name).ToList();
