@@ -28,7 +28,7 @@ public sealed class GameWindow : IDisposable
     private bool _drawing, _timing;
 
     // Timing of the steady frames (after warm-up), in stopwatch ticks.
-    private long _flushTicks, _buildTicks, _submitTicks, _engineTicks, _timedFrames;
+    private long _flushTicks, _buildTicks, _submitTicks, _engineTicks, _timedFrames, _switches;
 
     public GameWindow(Engine engine, DebugLog log, int width, int height)
     {
@@ -106,6 +106,7 @@ public sealed class GameWindow : IDisposable
         _buildTicks += t1 - t0;
         _submitTicks += _renderer.LastSubmitTicks;
         _flushTicks += _renderer.LastFlushTicks;
+        _switches += _renderer.TextureSwitches;
     }
 
     private void DrawNotice()
@@ -198,7 +199,7 @@ public sealed class GameWindow : IDisposable
         double ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency / _timedFrames;
         double frameMs = steady.TotalMilliseconds / _timedFrames;
         string line = FormattableString.Invariant(
-            $"pastelia: {_timedFrames} timed frames: draw list {ms(_buildTicks):F3} ms + raylib submit {ms(_submitTicks):F3} ms, then GL batch flush {ms(_flushTicks):F3} ms; whole engine frame {ms(_engineTicks):F3} ms; frame {frameMs:F2} ms = {1000 / frameMs:F1} fps (target {TargetFps})");
+            $"pastelia: {_timedFrames} timed frames: draw list {ms(_buildTicks):F3} ms + raylib submit {ms(_submitTicks):F3} ms, then GL batch flush {ms(_flushTicks):F3} ms; whole engine frame {ms(_engineTicks):F3} ms; frame {frameMs:F2} ms = {1000 / frameMs:F1} fps (target {TargetFps}); {_switches / _timedFrames} texture switches a frame");
         Console.WriteLine(line);
         _log.Write(line);
     }

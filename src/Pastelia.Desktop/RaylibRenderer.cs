@@ -31,8 +31,12 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private readonly Stack<RectF?> _clips = new();
     private long _frame;
     private byte[] _upload = [];
+    private uint _bound, _shapes;
 
     public RaylibRenderer(TextRasterizer text) => _text = text;
+
+    /// <summary>Changes of texture between the quads of the last frame's screen pass.</summary>
+    public int TextureSwitches { get; private set; }
 
     /// <summary>Group textures redrawn in the last frame.</summary>
     public int GroupsRedrawn { get; private set; }
@@ -70,6 +74,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
         Raylib.ClearBackground(ToColor(SoftwareRenderer.Letterbox.Red, SoftwareRenderer.Letterbox.Green, SoftwareRenderer.Letterbox.Blue));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _shapes = Raylib.GetShapesTexture().Id;
+        _bound = 0;
+        TextureSwitches = 0;
         FillRect(fit.Canvas, Color4.White);
         long t0 = Stopwatch.GetTimestamp();
         Submit(commands, fit.Scale, fit.OffsetX, fit.OffsetY, screen: true);
@@ -179,19 +186,29 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Round(r.Right) - x), Math.Max(0, (int)MathF.Round(r.Bottom) - y));
     }
 
-    private static void DrawTexture(Texture2D texture, RectF source, RectF dest, Color4 tint)
+    private void DrawTexture(Texture2D texture, RectF source, RectF dest, Color4 tint)
     {
         if (tint.A <= 0 || dest.Width == 0 || dest.Height == 0) return;
+        Bind(texture.Id);
         Raylib.DrawTexturePro(texture,
             new Rectangle(source.X, source.Y, source.Width, source.Height),
             new Rectangle(dest.X, dest.Y, dest.Width, dest.Height),
             Vector2.Zero, 0, Premultiplied(tint));
     }
 
-    private static void FillRect(RectF r, Color4 color)
+    private void FillRect(RectF r, Color4 color)
     {
         if (color.A <= 0 || r.Width <= 0 || r.Height <= 0) return;
+        Bind(_shapes);
         Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), Premultiplied(color));
+    }
+
+    // Counts the changes of texture between quads: each one ends a draw call of the batch.
+    private void Bind(uint texture)
+    {
+        if (texture == _bound) return;
+        _bound = texture;
+        TextureSwitches++;
     }
 
     private static Color Premultiplied(Color4 c) =>
