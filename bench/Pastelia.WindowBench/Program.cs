@@ -10,6 +10,8 @@ using Raylib_cs;
 //   main frame:  a steady frame of "MAIN" at 1280x720 / a bare frame of three full-screen textures;
 //   art cache:   the first start's drawing of the wardrobe cache on 8 cores / on 1, and its peak memory.
 // Run under a display: xvfb-run -a -s "-screen 0 1280x800x24" dotnet run -c Release --project bench/Pastelia.WindowBench
+// [-- --rounds N] [--before OTHER/Pastelia.Desktop.dll] (another build measured in the same rounds).
+// The machine's other load moves single figures; the ratios of one run are what to compare.
 return args switch
 {
     ["bare-start"] => Bare.Start(),
@@ -87,7 +89,18 @@ internal static partial class SideBySide
 
     public static int Run(string[] args)
     {
-        int rounds = args is ["--rounds", var r] ? int.Parse(r, CultureInfo.InvariantCulture) : 5;
+        int rounds = 5;
+        var programs = new List<(string Name, string Dll)> { ("game", Path.Combine(AppContext.BaseDirectory, "Pastelia.Desktop.dll")) };
+        for (int a = 0; a + 1 < args.Length; a += 2)
+        {
+            if (args[a] == "--rounds") rounds = int.Parse(args[a + 1], CultureInfo.InvariantCulture);
+            else if (args[a] == "--before") programs.Add(("before", Path.GetFullPath(args[a + 1])));
+            else
+            {
+                Console.Error.WriteLine($"window bench: unknown option {args[a]}");
+                return 2;
+            }
+        }
         if (Environment.GetEnvironmentVariable("DISPLAY") is null)
         {
             Console.Error.WriteLine("window bench: needs a display (run it under xvfb-run)");
@@ -96,27 +109,38 @@ internal static partial class SideBySide
         string root = Path.Combine(Path.GetTempPath(), "pastelia-windowbench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            string data = Path.Combine(root, "data");
-            var cold = Launch(Game(data, "--frames", "1"), "pastelia: running scene", timeWrapper: true);
-            Console.WriteLine(FormattableString.Invariant($"first start (art cache drawn): {cold.Seconds:F2} s to the first frame, peak {cold.PeakMegabytes:F0} MB"));
+            foreach (var (name, dll) in programs)
+            {
+                var cold = Launch(Game(dll, Path.Combine(root, name), "--frames", "1"), "pastelia: running scene", timeWrapper: true);
+                Console.WriteLine(FormattableString.Invariant($"{name}: first start (art cache drawn): {cold.Seconds:F2} s to the first frame, peak {cold.PeakMegabytes:F0} MB"));
+            }
 
             var bareStart = new List<double>();
-            var gameStart = new List<double>();
             var bareFrame = new List<double>();
-            var gameFrame = new List<double>();
-            var switches = new List<double>();
+            var gameStart = programs.Select(_ => new List<double>()).ToArray();
+            var gameFrame = programs.Select(_ => new List<double>()).ToArray();
+            var switches = programs.Select(_ => new List<double>()).ToArray();
+            string frames = Frames.ToString(CultureInfo.InvariantCulture);
             for (int i = 0; i < rounds; i++)
             {
                 bareStart.Add(Launch(Self("bare-start"), "bare: first frame").Seconds);
-                gameStart.Add(Launch(Game(data, "--frames", "1"), "pastelia: running scene").Seconds);
-                bareFrame.Add(FrameMs(Launch(Self("bare-frames", Frames.ToString(CultureInfo.InvariantCulture)), null).Output));
-                var game = Launch(Game(data, "--frames", Frames.ToString(CultureInfo.InvariantCulture)), null);
-                gameFrame.Add(FrameMs(game.Output));
-                if (SwitchLine().Match(game.Output) is { Success: true } m) switches.Add(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
+                for (int p = 0; p < programs.Count; p++)
+                    gameStart[p].Add(Launch(Game(programs[p].Dll, Path.Combine(root, programs[p].Name), "--frames", "1"), "pastelia: running scene").Seconds);
+                bareFrame.Add(FrameMs(Launch(Self("bare-frames", frames), null).Output));
+                for (int p = 0; p < programs.Count; p++)
+                {
+                    var game = Launch(Game(programs[p].Dll, Path.Combine(root, programs[p].Name), "--frames", frames), null);
+                    gameFrame[p].Add(FrameMs(game.Output));
+                    if (SwitchLine().Match(game.Output) is { Success: true } m) switches[p].Add(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
+                }
             }
-            Report("warm start (launch to first frame), s", gameStart, bareStart, "game", "bare window");
-            Report("frame at 1280x720, ms", gameFrame, bareFrame, "MAIN", "three full-screen textures");
-            if (switches.Count > 0) Console.WriteLine(FormattableString.Invariant($"  texture switches in a frame of MAIN: {Median(switches):F0}"));
+            for (int p = 0; p < programs.Count; p++)
+            {
+                string name = programs[p].Name;
+                Report($"{name}: warm start (launch to first frame), s", gameStart[p], bareStart, name, "bare window");
+                Report($"{name}: frame at 1280x720, ms", gameFrame[p], bareFrame, "MAIN", "three full-screen textures");
+                if (switches[p].Count > 0) Console.WriteLine(FormattableString.Invariant($"  texture switches in a frame of MAIN: {Median(switches[p]):F0}"));
+            }
 
             var one = Launch(Pinned("0", Self("art-cache", Path.Combine(root, "cache1"))), null);
             var eight = Launch(Pinned("0-7", Self("art-cache", Path.Combine(root, "cache8"))), null);
@@ -168,8 +192,7 @@ internal static partial class SideBySide
 
     private static List<string> Self(params string[] args) => ["dotnet", typeof(SideBySide).Assembly.Location, .. args];
 
-    private static List<string> Game(string data, params string[] args) =>
-        ["dotnet", Path.Combine(AppContext.BaseDirectory, "Pastelia.Desktop.dll"), "--data-dir", data, .. args];
+    private static List<string> Game(string dll, string data, params string[] args) => ["dotnet", dll, "--data-dir", data, .. args];
 
     private static List<string> Pinned(string cpus, List<string> command) => ["taskset", "-c", cpus, .. command];
 

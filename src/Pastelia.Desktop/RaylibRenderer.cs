@@ -9,10 +9,13 @@ namespace Pastelia.Desktop;
 
 /// <summary>
 /// Draws a <see cref="DrawList"/> with raylib at the window's pixel scale. Pictures are uploaded
-/// once per key, text once per content, cached groups into render textures that are redrawn
-/// only when their stamp (or the scale) changed. Every texture holds premultiplied alpha and
-/// is drawn with the premultiplied blend, so scaled edges have no dark fringes and render
-/// textures composite correctly.
+/// once per key and drawn size class (see <see cref="PictureForm"/>): small ones and shrunk ones
+/// made at their drawn size go on shared atlas pages, with the solid rectangles, so a frame
+/// switches textures rarely; only large pictures drawn shrunk get mipmaps. The pixel work of a
+/// frame's new pictures runs in parallel before the frame is drawn. Text is uploaded once per
+/// content, cached groups into render textures that are redrawn only when their stamp (or the
+/// scale) changed. Every texture holds premultiplied alpha and is drawn with the premultiplied
+/// blend, so scaled edges have no dark fringes and render textures composite correctly.
 /// </summary>
 public sealed unsafe class RaylibRenderer : IDisposable
 {
@@ -22,12 +25,22 @@ public sealed unsafe class RaylibRenderer : IDisposable
     // Past this many bytes of picture textures, those unused for a while are let go.
     private const long PictureBudget = 512L << 20;
 
+    // Pictures up to this size (in pixels, each side) drawn unshrunk go on the atlas.
+    private const int AtlasLimit = 512;
+
+    // Past this many atlas pages (a window resized many times), the atlas starts again.
+    private const int AtlasPages = 4;
+
     private readonly TextRasterizer _text;
-    private readonly Dictionary<string, Cached> _pictures = new(StringComparer.Ordinal);
+    private readonly Dictionary<PictureForm, Placed> _pictures = [];
+    private readonly TextureAtlas _atlas = new();
+    private readonly List<(Picture Picture, PictureForm Form)> _wanted = [];
+    private readonly HashSet<PictureForm> _wantedForms = [];
     private long _pictureBytes;
     private readonly Dictionary<TextBitmap, Cached> _texts = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<DrawGroup, GroupTexture> _groups = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> _drop = [];
+    private readonly List<PictureForm> _dropForms = [];
     private readonly Stack<RectF?> _clips = new();
     private long _frame;
     private byte[] _upload = [];
@@ -52,6 +65,18 @@ public sealed unsafe class RaylibRenderer : IDisposable
         public long LastUsed;
     }
 
+    /// <summary>A picture on the GPU: its texture and the texels covering the whole picture.</summary>
+    private sealed class Placed(Texture2D texture, RectF area, float scaleX, float scaleY, long bytes)
+    {
+        public readonly Texture2D Texture = texture;
+        public readonly RectF Area = area;
+        public readonly float ScaleX = scaleX, ScaleY = scaleY;
+
+        /// <summary>Bytes of a texture of its own; 0 on the atlas.</summary>
+        public readonly long Bytes = bytes;
+        public long LastUsed;
+    }
+
     private sealed class GroupTexture
     {
         public RenderTexture2D Target;
@@ -68,13 +93,21 @@ public sealed unsafe class RaylibRenderer : IDisposable
         GroupsRedrawn = 0;
         _text.BeginFrame();
         var commands = list.Commands;
+        if (_atlas.PageCount > AtlasPages) ClearAtlas();
+        var white = _atlas.White;
+        _shapes = white.Texture.Id;
+        Raylib.SetShapesTexture(white.Texture, new Rectangle(white.Area.X, white.Area.Y, white.Area.Width, white.Area.Height));
+        // The pictures new to this frame (on the screen and in groups to be redrawn), made ready together.
+        Want(commands, fit.Scale);
+        foreach (ref readonly var c in commands)
+            if (c.Kind == DrawKind.Group && c.Group is { } g && !IsCurrent(g, fit.Scale)) Want(g.Commands, fit.Scale);
+        PlaceWanted();
         // Groups first: render-texture passes must not fall inside the screen's clip state.
         foreach (ref readonly var c in commands)
             if (c.Kind == DrawKind.Group && c.Group is { } g) PrepareGroup(g, fit.Scale);
 
         Raylib.ClearBackground(ToColor(SoftwareRenderer.Letterbox.Red, SoftwareRenderer.Letterbox.Green, SoftwareRenderer.Letterbox.Blue));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        _shapes = Raylib.GetShapesTexture().Id;
         _bound = 0;
         TextureSwitches = 0;
         FillRect(fit.Canvas, Color4.White);
@@ -109,8 +142,13 @@ public sealed unsafe class RaylibRenderer : IDisposable
             switch (c.Kind)
             {
                 case DrawKind.Image when c.Picture is { } picture:
-                    DrawTexture(PictureTexture(picture), c.Source, r, c.Color);
+                {
+                    var placed = Place(picture, PictureForm.For(picture, c.Source, r));
+                    var src = new RectF(placed.Area.X + c.Source.X * placed.ScaleX, placed.Area.Y + c.Source.Y * placed.ScaleY,
+                        c.Source.Width * placed.ScaleX, c.Source.Height * placed.ScaleY);
+                    DrawTexture(placed.Texture, src, r, c.Color);
                     break;
+                }
                 case DrawKind.Image:
                     FillRect(r, c.Color);
                     break;
@@ -155,12 +193,22 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _clips.Clear();
     }
 
+    private static (int Width, int Height) PixelSize(DrawGroup group, float scale) =>
+        (Math.Max(1, (int)MathF.Round(group.Width * scale)), Math.Max(1, (int)MathF.Round(group.Height * scale)));
+
+    /// <summary>Whether the group's texture already shows its commands at this scale.</summary>
+    private bool IsCurrent(DrawGroup group, float scale)
+    {
+        var (w, h) = PixelSize(group, scale);
+        return _groups.TryGetValue(group, out var t) && t.Stamp == group.Stamp && t.Scale == scale && t.Width == w && t.Height == h;
+    }
+
     private void PrepareGroup(DrawGroup group, float scale)
     {
-        int w = Math.Max(1, (int)MathF.Round(group.Width * scale)), h = Math.Max(1, (int)MathF.Round(group.Height * scale));
+        var (w, h) = PixelSize(group, scale);
         if (!_groups.TryGetValue(group, out var texture)) _groups[group] = texture = new GroupTexture();
         texture.LastUsed = _frame;
-        if (texture.Stamp == group.Stamp && texture.Scale == scale && texture.Width == w && texture.Height == h) return;
+        if (IsCurrent(group, scale)) return;
         if (texture.Width != w || texture.Height != h || texture.Target.Id == 0)
         {
             if (texture.Target.Id != 0) Raylib.UnloadRenderTexture(texture.Target);
@@ -216,18 +264,70 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     private static Color ToColor(byte r, byte g, byte b) => new(r, g, b, (byte)255);
 
-    private Texture2D PictureTexture(Picture picture)
+    private void Want(ReadOnlySpan<DrawCommand> commands, float scale)
     {
-        if (!_pictures.TryGetValue(picture.Key, out var cached))
+        foreach (ref readonly var c in commands)
         {
-            long bytes = 4L * picture.Width * picture.Height;
-            _pictures[picture.Key] = cached = new Cached(Upload(picture.Pixels, picture.Width, picture.Height, mipmaps: true), bytes);
-            _pictureBytes += bytes;
-            // A picture that can load its pixels again need not keep them once they are on the GPU.
+            if (c.Kind != DrawKind.Image || c.Picture is not { } picture || c.Color.A <= 0 || c.Rect.Width == 0 || c.Rect.Height == 0) continue;
+            var form = PictureForm.For(picture, c.Source, new RectF(0, 0, c.Rect.Width * scale, c.Rect.Height * scale));
+            if (!_pictures.ContainsKey(form) && _wantedForms.Add(form)) _wanted.Add((picture, form));
+        }
+    }
+
+    private void PlaceWanted()
+    {
+        if (_wanted.Count == 0) return;
+        var prepared = new PreparedPixels[_wanted.Count];
+        Parallel.For(0, _wanted.Count, i => prepared[i] = PicturePixels.Prepare(_wanted[i].Picture, _wanted[i].Form));
+        for (int i = 0; i < _wanted.Count; i++) Upload(_wanted[i].Picture, _wanted[i].Form, prepared[i]);
+        // A picture that can load its pixels again need not keep them once they are on the GPU.
+        foreach (var (picture, _) in _wanted) picture.ReleasePixels();
+        _wanted.Clear();
+        _wantedForms.Clear();
+    }
+
+    private Placed Place(Picture picture, PictureForm form)
+    {
+        if (!_pictures.TryGetValue(form, out var placed))
+        {
+            placed = Upload(picture, form, PicturePixels.Prepare(picture, form));
             picture.ReleasePixels();
         }
-        cached.LastUsed = _frame;
-        return cached.Texture;
+        placed.LastUsed = _frame;
+        return placed;
+    }
+
+    private Placed Upload(Picture picture, PictureForm form, PreparedPixels px)
+    {
+        Placed placed;
+        float sx = px.Width / (float)picture.Width, sy = px.Height / (float)picture.Height;
+        if (px.Levels == 1 && (form.IsResized || (px.Width <= AtlasLimit && px.Height <= AtlasLimit)))
+        {
+            var (texture, area) = _atlas.Add(px.Rgba, px.Width, px.Height);
+            placed = new Placed(texture, area, sx, sy, 0);
+        }
+        else
+        {
+            fixed (byte* data = px.Rgba)
+            {
+                var image = new RlImage { Data = data, Width = px.Width, Height = px.Height, Mipmaps = px.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var texture = Raylib.LoadTextureFromImage(image);
+                Raylib.SetTextureFilter(texture, px.Levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+                placed = new Placed(texture, new RectF(0, 0, px.Width, px.Height), sx, sy, px.Rgba.Length);
+            }
+            _pictureBytes += placed.Bytes;
+        }
+        _pictures[form] = placed;
+        return placed;
+    }
+
+    private void ClearAtlas()
+    {
+        foreach (var (form, placed) in _pictures)
+            if (placed.Bytes == 0) _dropForms.Add(form);
+        foreach (var form in _dropForms) _pictures.Remove(form);
+        _dropForms.Clear();
+        _atlas.Clear();
     }
 
     private Texture2D TextTexture(TextBitmap bitmap)
@@ -237,26 +337,16 @@ public sealed unsafe class RaylibRenderer : IDisposable
         return cached.Texture;
     }
 
-    /// <summary>Uploads straight-alpha RGBA as premultiplied R8G8B8A8; pictures get mipmaps, so the
-    /// wardrobe's thumbnails (a 300 px item drawn in 80 px) stay smooth.</summary>
-    private Texture2D Upload(byte[] rgba, int width, int height, bool mipmaps = false)
+    /// <summary>Uploads straight-alpha RGBA as premultiplied R8G8B8A8.</summary>
+    private Texture2D Upload(byte[] rgba, int width, int height)
     {
         if (_upload.Length < rgba.Length) _upload = new byte[rgba.Length];
-        var p = _upload;
-        for (int i = 0; i < rgba.Length; i += 4)
-        {
-            int a = rgba[i + 3];
-            p[i] = (byte)((rgba[i] * a + 127) / 255);
-            p[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-            p[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
-            p[i + 3] = (byte)a;
-        }
-        fixed (byte* data = p)
+        PicturePixels.Premultiply(rgba, _upload.AsSpan(0, rgba.Length));
+        fixed (byte* data = _upload)
         {
             var image = new RlImage { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
-            if (mipmaps) Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             return texture;
         }
     }
@@ -267,16 +357,16 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _drop.Clear();
         if (_pictureBytes > PictureBudget)
         {
-            foreach (var (key, cached) in _pictures)
-                if (_frame - cached.LastUsed > KeepPictureFrames) _drop.Add(key);
-            foreach (string key in _drop)
+            foreach (var (form, placed) in _pictures)
+                if (placed.Bytes > 0 && _frame - placed.LastUsed > KeepPictureFrames) _dropForms.Add(form);
+            foreach (var form in _dropForms)
             {
-                var cached = _pictures[key];
-                Raylib.UnloadTexture(cached.Texture);
-                _pictureBytes -= cached.Bytes;
-                _pictures.Remove(key);
+                var placed = _pictures[form];
+                Raylib.UnloadTexture(placed.Texture);
+                _pictureBytes -= placed.Bytes;
+                _pictures.Remove(form);
             }
-            _drop.Clear();
+            _dropForms.Clear();
         }
         foreach (var (bitmap, cached) in _texts)
             if (_frame - cached.LastUsed > KeepTextFrames) _drop.Add(bitmap);
@@ -298,7 +388,11 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _pictures.Values) Raylib.UnloadTexture(t.Texture);
+        // Solid rectangles go back to raylib's own white texel before the atlas goes.
+        var blank = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetShapesTexture(blank, new Rectangle(0, 0, 1, 1));
+        foreach (var t in _pictures.Values) if (t.Bytes > 0) Raylib.UnloadTexture(t.Texture);
+        _atlas.Dispose();
         foreach (var t in _texts.Values) Raylib.UnloadTexture(t.Texture);
         foreach (var g in _groups.Values) Raylib.UnloadRenderTexture(g.Target);
         _pictures.Clear();
