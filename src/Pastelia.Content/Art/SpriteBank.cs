@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
@@ -8,9 +10,10 @@ using SkiaSharp;
 namespace Pastelia.Content.Art;
 
 /// <summary>
-/// Every wardrobe item as a picture cut to its drawn area on the rig. Drawn once, in parallel,
-/// and kept in a disk cache keyed by the art's version and build; the pixels of a cached item are
-/// read from disk only when something needs them, so the whole wardrobe costs little memory.
+/// Every wardrobe item as a picture cut to its drawn area on the rig. Drawn once, all items of all
+/// categories in one parallel pass (each packed as soon as it is drawn, so only packed pixels are
+/// held), and kept in a disk cache keyed by the art's version and build; the pixels of a cached
+/// item are read from disk only when something needs them, so the whole wardrobe costs little memory.
 /// </summary>
 public sealed class SpriteBank : IDisposable
 {
@@ -39,15 +42,10 @@ public sealed class SpriteBank : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            // One category at a time (its items in parallel), so a cold start holds one category's pixels, not all.
-            for (int c = 0; c < Categories.Count; c++)
-            {
-                string path = Path.Combine(folder, Categories.Names[c] + ".bin");
-                if (File.Exists(path)) continue;
-                WriteCategory(path, DrawCategory(c));
-                // The drawn pixels are garbage now; hand them back before the next category is drawn.
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-            }
+            var missing = Enumerable.Range(0, Categories.Count)
+                .Where(c => !File.Exists(Path.Combine(folder, Categories.Names[c] + ".bin"))).ToArray();
+            var packed = DrawPacked(missing);
+            foreach (int c in missing) WriteCategory(Path.Combine(folder, Categories.Names[c] + ".bin"), packed[c]!);
             for (int c = 0; c < Categories.Count; c++)
             {
                 string path = Path.Combine(folder, Categories.Names[c] + ".bin");
@@ -55,7 +53,7 @@ public sealed class SpriteBank : IDisposable
                 catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
                 {
                     log?.Write($"wardrobe art cache {path} is damaged ({e.Message}); drawing it again");
-                    WriteCategory(path, DrawCategory(c));
+                    WriteCategory(path, DrawPacked([c])[c]!);
                     bank._items[c] = bank.OpenCategory(path, c);
                 }
             }
@@ -84,51 +82,80 @@ public sealed class SpriteBank : IDisposable
     /// <summary>Draws every item of every category, in parallel.</summary>
     public static Picture?[][] DrawAll()
     {
-        var all = new Picture?[Categories.Count][];
-        Parallel.For(0, Categories.Count, c =>
+        var all = Enumerable.Range(0, Categories.Count).Select(c => new Picture?[Categories.ItemCounts[c]]).ToArray();
+        EachItem(Enumerable.Range(0, Categories.Count), (c, i, canvas) =>
         {
-            var drawn = DrawCategory(c);
-            all[c] = drawn.Select((d, i) => d.Pixels is null ? null : MakePicture(c, i, d.Bounds, d.Pixels)).ToArray();
+            var (bounds, pixels) = DrawItem(canvas, Categories.Names[c], i, n => new byte[n]);
+            if (pixels is not null) all[c][i] = MakePicture(c, i, bounds, pixels);
         });
         return all;
     }
 
-    private readonly record struct Drawn(SKRectI Bounds, byte[]? Pixels);
+    /// <summary>An item's bounds on the rig and its zlib-packed pixels (none for an empty item).</summary>
+    private readonly record struct Packed(SKRectI Bounds, byte[] Pixels);
 
-    private static Drawn[] DrawCategory(int c)
+    /// <summary>Draws and packs the items of the given categories (indexed by category; null for the others).</summary>
+    private static Packed[]?[] DrawPacked(IReadOnlyCollection<int> categories)
     {
-        string category = Categories.Names[c];
-        var drawn = new Drawn[Categories.ItemCounts[c]];
-        Parallel.For(0, drawn.Length, i => drawn[i] = DrawItem(category, i));
-        return drawn;
+        var packed = new Packed[]?[Categories.Count];
+        foreach (int c in categories) packed[c] = new Packed[Categories.ItemCounts[c]];
+        EachItem(categories, (c, i, canvas) =>
+        {
+            byte[]? rented = null;
+            var (bounds, pixels) = DrawItem(canvas, Categories.Names[c], i, n => rented = ArrayPool<byte>.Shared.Rent(n));
+            try { packed[c]![i] = new Packed(bounds, pixels is null ? [] : Pack(pixels.AsSpan(0, bounds.Width * bounds.Height * 4))); }
+            finally { if (rented is not null) ArrayPool<byte>.Shared.Return(rented); }
+        });
+        return packed;
+    }
+
+    /// <summary>Runs <paramref name="draw"/> for every item of the categories, items taken one at a time by
+    /// whichever worker is free (no category waits for its slowest item), each worker with its own canvas.</summary>
+    private static void EachItem(IEnumerable<int> categories, Action<int, int, SKBitmap> draw)
+    {
+        var items = categories.SelectMany(c => Enumerable.Range(0, Categories.ItemCounts[c]).Select(i => (c, i))).ToArray();
+        Parallel.ForEach(Partitioner.Create(items, EnumerablePartitionerOptions.NoBuffering),
+            () => new SKBitmap(Canvas),
+            (item, _, canvas) => { draw(item.c, item.i, canvas); return canvas; },
+            canvas => canvas.Dispose());
+    }
+
+    private static byte[] Pack(ReadOnlySpan<byte> pixels)
+    {
+        using var ms = new MemoryStream();
+        using (var z = new ZLibStream(ms, CompressionLevel.Fastest)) z.Write(pixels);
+        return ms.ToArray();
     }
 
     /// <summary>Draws one item on the rig and cuts it to the pixels it covers.</summary>
     public static (SKRectI Bounds, byte[]? Pixels) DrawItemCut(string category, int index)
     {
-        var d = DrawItem(category, index);
-        return (d.Bounds, d.Pixels);
+        using var canvas = new SKBitmap(Canvas);
+        return DrawItem(canvas, category, index, n => new byte[n]);
     }
 
     // Skia draws fastest in its own premultiplied format: each item is drawn in it and only its drawn
     // area converted, once, to the straight-alpha RGBA that pictures hold.
     private static readonly SKImageInfo Canvas = new(Rig.Width, Rig.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
-    private static Drawn DrawItem(string category, int index)
+    private static (SKRectI Bounds, byte[]? Pixels) DrawItem(SKBitmap bitmap, string category, int index, Func<int, byte[]> allocate)
     {
-        using var bitmap = new SKBitmap(Canvas);
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, Categories.ItemCount(category));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
             if (WardrobeArt.HasPainter(category)) WardrobeArt.Draw(canvas, category, index);
         }
-        var (bounds, pixels) = Cut(bitmap);
-        return new Drawn(bounds, pixels);
+        return Cut(bitmap, allocate);
     }
 
     /// <summary>Cuts a drawn canvas (premultiplied, 8 bits a channel in RGBA or BGRA order) to the pixels it
     /// covers, as straight-alpha RGBA rows; no pixels when nothing is drawn.</summary>
-    public static (SKRectI Bounds, byte[]? Pixels) Cut(SKBitmap drawn)
+    public static (SKRectI Bounds, byte[]? Pixels) Cut(SKBitmap drawn) => Cut(drawn, n => new byte[n]);
+
+    /// <summary>As <see cref="Cut(SKBitmap)"/>, into a buffer of at least the given length from <paramref name="allocate"/>.</summary>
+    private static (SKRectI Bounds, byte[]? Pixels) Cut(SKBitmap drawn, Func<int, byte[]> allocate)
     {
         bool bgra = drawn.ColorType switch
         {
@@ -141,8 +168,8 @@ public sealed class SpriteBank : IDisposable
         var pixels = MemoryMarshal.Cast<byte, uint>(drawn.GetPixelSpan());
         var bounds = OpaqueBounds(pixels, drawn.Width, drawn.Height, stride);
         if (bounds.IsEmpty) return (bounds, null);
-        var cut = new byte[bounds.Width * bounds.Height * 4];
-        var rows = MemoryMarshal.Cast<byte, uint>(cut.AsSpan());
+        var cut = allocate(bounds.Width * bounds.Height * 4);
+        var rows = MemoryMarshal.Cast<byte, uint>(cut.AsSpan(0, bounds.Width * bounds.Height * 4));
         for (int y = 0; y < bounds.Height; y++)
             Straighten(pixels.Slice((bounds.Top + y) * stride + bounds.Left, bounds.Width), rows.Slice(y * bounds.Width, bounds.Width), bgra);
         return (bounds, cut);
@@ -204,27 +231,18 @@ public sealed class SpriteBank : IDisposable
         new($"{Categories.Names[c]}/{i}", b.Width, b.Height, pixels) { Placement = new RectF(b.Left, b.Top, b.Width, b.Height) };
 
     // Cache file: magic, item count, then per item its bounds and zlib-compressed pixels (length 0: empty).
-    private static void WriteCategory(string path, Drawn[] drawn)
+    private static void WriteCategory(string path, Packed[] packed)
     {
-        var packed = new byte[drawn.Length][];
-        Parallel.For(0, drawn.Length, i =>
-        {
-            if (drawn[i].Pixels is not { } px) { packed[i] = []; return; }
-            using var ms = new MemoryStream();
-            using (var z = new ZLibStream(ms, CompressionLevel.Fastest)) z.Write(px);
-            packed[i] = ms.ToArray();
-        });
         string temp = path + ".part";
         using (var file = new BinaryWriter(File.Create(temp)))
         {
             file.Write(Magic);
-            file.Write(drawn.Length);
-            for (int i = 0; i < drawn.Length; i++)
+            file.Write(packed.Length);
+            foreach (var (b, pixels) in packed)
             {
-                var b = drawn[i].Bounds;
                 file.Write(b.Left); file.Write(b.Top); file.Write(b.Width); file.Write(b.Height);
-                file.Write(packed[i].Length);
-                file.Write(packed[i]);
+                file.Write(pixels.Length);
+                file.Write(pixels);
             }
         }
         File.Move(temp, path, overwrite: true);
