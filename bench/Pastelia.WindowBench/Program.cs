@@ -192,7 +192,7 @@ internal static partial class SideBySide
 
     private static List<string> Self(params string[] args) => ["dotnet", typeof(SideBySide).Assembly.Location, .. args];
 
-    private static List<string> Game(string dll, string data, params string[] args) => ["dotnet", dll, "--data-dir", data, .. args];
+    private static List<string> Game(string dll, string data, params string[] args) => ["dotnet", dll, "--data-dir", data, "--scene", "MAIN", .. args];
 
     private static List<string> Pinned(string cpus, List<string> command) => ["taskset", "-c", cpus, .. command];
 
