@@ -13,7 +13,8 @@ public static class WingArt
 {
     public const int Count = 16;
 
-    private const float RootX = 284, RootY = 468;
+    // The right wing's root on her shoulder blade; the wings rise from there to frame her shoulders and head.
+    private const float RootX = 280, RootY = 444, Lift = -18;
 
     private static readonly SKColor Snow = new(0xFF, 0xFD, 0xFB), Rose = Pastel.Hsv(348, 0.32f, 0.98f),
         Gold = Pastel.Hsv(44, 0.45f, 1f), Plum = Pastel.Hsv(268, 0.3f, 0.72f), Jade = Pastel.Hsv(158, 0.34f, 0.8f),
@@ -28,12 +29,9 @@ public static class WingArt
             int save = canvas.Save();
             if (side < 0) canvas.Scale(-1, 1, Mid, 0);
             canvas.Translate(RootX, RootY);
-            // Lift the big wings so they spread up and out to the edges of the picture.
-            if (index != 6)
-            {
-                canvas.RotateDegrees(-9);
-                canvas.Scale(1.14f);
-            }
+            // Lift the wings so they spread up and out beside her shoulders; the big ones a little larger.
+            canvas.RotateDegrees(Lift);
+            if (index != 6) canvas.Scale(1.14f);
             Wing(canvas, index);
             canvas.RestoreToCount(save);
         }
@@ -314,8 +312,8 @@ public static class WingArt
         using var lower = new SKPath();
         lower.MoveTo(0, 0);
         lower.CubicTo(70, -20, 120, 40, 110, 100);
-        lower.CubicTo(112, 150, 130, 190, 150, 214);
-        lower.CubicTo(118, 206, 86, 164, 74, 120);
+        lower.CubicTo(110, 150, 120, 186, 134, 210);
+        lower.CubicTo(106, 202, 82, 162, 74, 120);
         lower.CubicTo(50, 90, 16, 50, 0, 0);
         lower.Close();
         foreach (var lobe in (SKPath[])[lower, upper])
@@ -365,9 +363,11 @@ public static class WingArt
 
     private static void Hearts(SKCanvas canvas)
     {
-        foreach (var (angle, x, y, s, c) in ((float, float, float, float, SKColor)[])
-            [(24, 92, 66, 42, Rose), (-8, 140, -16, 58, Pastel.Pink), (-40, 80, -76, 34, Pastel.Light(Pastel.Pink, 0.3f))])
+        // Each heart's point lies on the root, so the hearts grow from her back: lowest first.
+        foreach (var (angle, s, c) in ((float, float, SKColor)[])
+            [(38, 58, Rose), (-64, 46, Pastel.Light(Pastel.Pink, 0.3f)), (-18, 84, Pastel.Pink)])
         {
+            float a = angle * MathF.PI / 180, x = MathF.Cos(a) * s * 0.82f, y = MathF.Sin(a) * s * 0.82f;
             using var heart = Heart(0, 0, s);
             heart.Transform(SKMatrix.CreateRotationDegrees(angle + 90));
             heart.Offset(x, y);
@@ -395,7 +395,8 @@ public static class WingArt
 
     private static void Membrane(SKCanvas canvas, SKColor color, bool dragon)
     {
-        float s = dragon ? 1.08f : 1f;
+        // A little smaller than the rest, so the finger tips stay inside the picture.
+        float s = dragon ? 0.9f : 0.86f;
         SKPoint wrist = new(118 * s, -122 * s);
         SKPoint[] tips = dragon
             ? [new(222, -156), new(224, -40), new(190, 56), new(120, 110)]
