@@ -34,13 +34,13 @@ public sealed class RecordingGallery(GalleryPermission answer = GalleryPermissio
 {
     public List<(RgbImage Given, byte[] Pixels, string Album, string Pattern)> Saves { get; } = [];
 
-    /// <summary>When set, a save fails with this error instead of answering.</summary>
+    /// <summary>When set, a save fails with this error instead of answering (the picture is still kept).</summary>
     public Exception? Failure { get; set; }
 
     public override GalleryPermission Save(RgbImage picture, string album, string fileNamePattern)
     {
-        if (Failure is not null) throw Failure;
         Saves.Add((picture, picture.Rgb.ToArray(), album, fileNamePattern));
+        if (Failure is not null) throw Failure;
         return answer;
     }
 }
