@@ -150,15 +150,16 @@ public sealed class InputQueue
     private void Insert(string text)
     {
         var f = Focused;
-        if (f is null || text.Length == 0) return;
+        if (f is null) return;
         text = new string(text.Where(c => !char.IsControl(c)).ToArray());
+        if (text.Length == 0) return;
         string current = f.AllSelected ? "" : f.Text;
         int caret = f.AllSelected ? 0 : Math.Clamp(f.Caret, 0, current.Length);
         if (f.CharacterLimit > 0)
         {
             int room = Math.Max(0, f.CharacterLimit - current.Length);
             if (text.Length > room) text = text[..room];
-            if (room > 0 && char.IsHighSurrogate(text[^1])) text = text[..^1];
+            if (text.Length > 0 && char.IsHighSurrogate(text[^1])) text = text[..^1];
         }
         f.AllSelected = false;
         f.Text = current.Insert(caret, text);
@@ -188,8 +189,8 @@ public sealed class InputQueue
             case Key.Delete when c < t.Length:
                 f.Text = t.Remove(c, c + 1 < t.Length && char.IsHighSurrogate(t[c]) ? 2 : 1);
                 break;
-            case Key.Left: f.Caret = Math.Max(0, c - 1); break;
-            case Key.Right: f.Caret = Math.Min(t.Length, c + 1); break;
+            case Key.Left: f.Caret = c >= 2 && char.IsLowSurrogate(t[c - 1]) ? c - 2 : Math.Max(0, c - 1); break;
+            case Key.Right: f.Caret = c + 1 < t.Length && char.IsHighSurrogate(t[c]) ? c + 2 : Math.Min(t.Length, c + 1); break;
             case Key.Home: f.Caret = 0; break;
             case Key.End: f.Caret = t.Length; break;
             case Key.Enter: EndEdit(commit: true); return;

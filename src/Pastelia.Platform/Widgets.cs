@@ -183,12 +183,13 @@ public sealed class InputField : Selectable
         set
         {
             value ??= "";
-            if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..CharacterLimit];
+            if (CharacterLimit > 0 && value.Length > CharacterLimit)
+                value = value[..(char.IsHighSurrogate(value[CharacterLimit - 1]) ? CharacterLimit - 1 : CharacterLimit)];
             if (_text != value) { _text = value; Caret = Math.Min(Caret, value.Length); Object?.MarkChanged(); }
         }
     }
 
-    /// <summary>Most characters the field takes; 0 for no limit.</summary>
+    /// <summary>Most UTF-16 units the field takes (a pair is never split); 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
     private string _placeholder = "";

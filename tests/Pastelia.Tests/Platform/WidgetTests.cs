@@ -101,6 +101,27 @@ public class WidgetTests
         Assert.Equal(300, view.Offset);
     }
 
+    [Theory]
+    [InlineData("ab🌸", 3, "ab")]           // the limit does not cut a pair in two
+    [InlineData("a🌸b", 3, "a🌸")]
+    [InlineData("\t\u0001", 3, "")]         // control characters alone type nothing
+    [InlineData("🌸🌸", 0, "🌸x🌸")]          // Left steps over a whole pair
+    public void TypedEmojiStayWhole(string typed, int limit, string expected)
+    {
+        InputField field = null!;
+        using var world = TestWorld.WithScene(s =>
+            field = s.Root("Name", new RectF(0, 0, 200, 40)).AddComponent(new InputField { CharacterLimit = limit }));
+        var input = world.Engine.Input;
+        input.Click(10, 10);
+        input.Type(typed);
+        if (limit == 0) { input.Press(Key.Left); input.Type("x"); }
+        world.Frame();
+        Assert.Equal(expected, field.Text);
+        field.CharacterLimit = 1;
+        field.Text = "🌸";
+        Assert.Equal("", field.Text);
+    }
+
     [Fact]
     public void TypingEditsTheFocusedFieldAndEnterEndsTheEditWithItsText()
     {
