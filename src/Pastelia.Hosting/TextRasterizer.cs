@@ -1,4 +1,6 @@
 using Pastelia.Platform;
+using System.Globalization;
+using System.Text;
 using SkiaSharp;
 
 namespace Pastelia.Hosting;
@@ -27,6 +29,7 @@ public sealed class TextBitmap
 /// <summary>
 /// Rasterises text with SkiaSharp from an installed face that covers Hangul (fontconfig finds
 /// it); without one, a Latin face and a single warning in the log naming the missing font.
+/// A character the face lacks (an emoji, a symbol) is drawn from an installed face that has it.
 /// Bitmaps are cached by content: text, pixel size, weight and colour.
 /// </summary>
 public sealed class TextRasterizer : IDisposable
@@ -44,6 +47,11 @@ public sealed class TextRasterizer : IDisposable
     private readonly List<(string, int, bool, uint)> _evict = [];
     private readonly SKTypeface _regular, _bold;
     private readonly SKFont _measureRegular, _measureBold;
+
+    // Faces for characters the main face lacks, by code point (null: no installed face has it), and their measuring fonts.
+    private readonly Dictionary<int, SKTypeface?> _fallbacks = [];
+    private readonly Dictionary<SKTypeface, SKFont> _measureFallback = new(ReferenceEqualityComparer.Instance);
+    private readonly object _gate = new();
     private long _frame;
 
     public TextRasterizer(DebugLog? log = null)
@@ -106,19 +114,26 @@ public sealed class TextRasterizer : IDisposable
     /// <summary>Width in pixels of <paramref name="text"/> (one line) as <see cref="Get"/> lays it out, without the padding.</summary>
     public float Measure(ReadOnlySpan<char> text, float pixelSize, bool bold)
     {
-        var font = bold ? _measureBold : _measureRegular;
-        lock (font)
+        float size = SizeKey(pixelSize) / 4f;
+        var main = bold ? _bold : _regular;
+        float width = 0;
+        lock (_gate)
         {
-            font.Size = SizeKey(pixelSize) / 4f;
-            return font.MeasureText(text);
+            foreach (var run in Runs(text, main))
+            {
+                var font = MeasureFont(run.Face);
+                font.Size = size;
+                width += font.MeasureText(text.Slice(run.Start, run.Length));
+            }
         }
+        return width;
     }
 
     /// <summary>Height of one line in pixels at this size.</summary>
     public float LineHeight(float pixelSize, bool bold)
     {
         var font = bold ? _measureBold : _measureRegular;
-        lock (font)
+        lock (_gate)
         {
             font.Size = SizeKey(pixelSize) / 4f;
             return MathF.Ceiling(font.Spacing);
@@ -127,30 +142,116 @@ public sealed class TextRasterizer : IDisposable
 
     private TextBitmap Rasterise(string text, float size, bool bold, Color4 color)
     {
-        using var font = new SKFont(bold ? _bold : _regular, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
-        var lines = text.Split('\n');
-        float lineHeight = MathF.Ceiling(font.Spacing);
-        float width = 0;
-        foreach (var line in lines) width = Math.Max(width, font.MeasureText(line));
-        int w = Math.Max(1, (int)MathF.Ceiling(width) + 2 * Pad);
-        int h = Math.Max(1, (int)(lineHeight * lines.Length));
-        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var target = new SKBitmap(info);
-        using (var canvas = new SKCanvas(target))
+        var main = bold ? _bold : _regular;
+        var fonts = new Dictionary<SKTypeface, SKFont>(ReferenceEqualityComparer.Instance);
+        SKFont FontOf(SKTypeface face)
         {
-            canvas.Clear(SKColors.Transparent);
-            var c = color.Clamped();
-            using var paint = new SKPaint
-            {
-                IsAntialias = true,
-                Color = new SKColor(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A)),
-            };
-            var metrics = font.Metrics;
-            float baseline = (lineHeight - (metrics.Descent - metrics.Ascent)) / 2 - metrics.Ascent;
-            for (int i = 0; i < lines.Length; i++)
-                canvas.DrawText(lines[i], Pad, baseline + i * lineHeight, SKTextAlign.Left, font, paint);
+            if (!fonts.TryGetValue(face, out var f)) fonts[face] = f = new SKFont(face, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
+            return f;
         }
-        return new TextBitmap(w, h, target.GetPixelSpan().ToArray(), lineHeight);
+        try
+        {
+            var font = FontOf(main);
+            var lines = text.Split('\n');
+            var runs = new List<Run>[lines.Length];
+            lock (_gate) for (int i = 0; i < lines.Length; i++) runs[i] = Runs(lines[i], main);
+            float lineHeight = MathF.Ceiling(font.Spacing);
+            float width = 0;
+            for (int i = 0; i < lines.Length; i++)
+                width = Math.Max(width, runs[i].Sum(r => FontOf(r.Face).MeasureText(lines[i].AsSpan(r.Start, r.Length))));
+            int w = Math.Max(1, (int)MathF.Ceiling(width) + 2 * Pad);
+            int h = Math.Max(1, (int)(lineHeight * lines.Length));
+            var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            using var target = new SKBitmap(info);
+            using (var canvas = new SKCanvas(target))
+            {
+                canvas.Clear(SKColors.Transparent);
+                var c = color.Clamped();
+                using var paint = new SKPaint
+                {
+                    IsAntialias = true,
+                    Color = new SKColor(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A)),
+                };
+                var metrics = font.Metrics;
+                float baseline = (lineHeight - (metrics.Descent - metrics.Ascent)) / 2 - metrics.Ascent;
+                for (int i = 0; i < lines.Length; i++)
+                {
+                    float x = Pad;
+                    foreach (var run in runs[i])
+                    {
+                        var runFont = FontOf(run.Face);
+                        string piece = lines[i].Substring(run.Start, run.Length);
+                        canvas.DrawText(piece, x, baseline + i * lineHeight, SKTextAlign.Left, runFont, paint);
+                        x += runFont.MeasureText(piece);
+                    }
+                }
+            }
+            return new TextBitmap(w, h, target.GetPixelSpan().ToArray(), lineHeight);
+        }
+        finally
+        {
+            foreach (var f in fonts.Values) f.Dispose();
+        }
+    }
+
+    /// <summary>A stretch of a line drawn with one face.</summary>
+    private readonly record struct Run(int Start, int Length, SKTypeface Face);
+
+    /// <summary>Splits a line into runs of one face each: the main face where it has the character, otherwise
+    /// an installed face that has it (colour emoji, symbols, other scripts). Joiners, variation selectors,
+    /// skin tones and combining marks stay with the character before them. Call under the gate.</summary>
+    private List<Run> Runs(ReadOnlySpan<char> line, SKTypeface main)
+    {
+        var runs = new List<Run>();
+        SKTypeface? current = null;
+        int start = 0;
+        for (int i = 0; i < line.Length;)
+        {
+            if (Rune.DecodeFromUtf16(line[i..], out var rune, out int used) != System.Buffers.OperationStatus.Done) rune = Rune.ReplacementChar;
+            var face = current is not null && Joins(rune) ? current : FaceFor(rune.Value, main);
+            if (face != current)
+            {
+                if (current is not null) runs.Add(new Run(start, i - start, current));
+                current = face;
+                start = i;
+            }
+            i += Math.Max(1, used);
+        }
+        if (current is not null) runs.Add(new Run(start, line.Length - start, current));
+        return runs;
+    }
+
+    private static bool Joins(Rune r) =>
+        r.Value is 0x200D or (>= 0xFE00 and <= 0xFE0F) or (>= 0x1F3FB and <= 0x1F3FF) or (>= 0xE0020 and <= 0xE007F)
+        || Rune.GetUnicodeCategory(r) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
+
+    /// <summary>The face that draws a code point: the main one when it has it, else the installed face that
+    /// fontconfig finds for it, found once per code point; with none, the main face (a box).</summary>
+    private SKTypeface FaceFor(int codePoint, SKTypeface main)
+    {
+        if (codePoint < 0x80 || main.ContainsGlyph(codePoint)) return main;
+        if (!_fallbacks.TryGetValue(codePoint, out var face))
+        {
+            face = SKFontManager.Default.MatchCharacter(codePoint);
+            if (face is not null && !face.ContainsGlyph(codePoint)) face = null;
+            // One typeface object per family, so runs of one fallback face join up.
+            if (face is not null)
+            {
+                var known = _fallbacks.Values.FirstOrDefault(f => f is not null && f.FamilyName == face.FamilyName);
+                if (known is not null) { face.Dispose(); face = known; }
+            }
+            _fallbacks[codePoint] = face;
+        }
+        return face ?? main;
+    }
+
+    private SKFont MeasureFont(SKTypeface face)
+    {
+        if (face == _regular) return _measureRegular;
+        if (face == _bold) return _measureBold;
+        if (!_measureFallback.TryGetValue(face, out var font))
+            _measureFallback[face] = font = new SKFont(face, 16) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        return font;
     }
 
     // Sizes are kept in quarter pixels so a window that resizes does not make a new bitmap per frame.
@@ -169,6 +270,7 @@ public sealed class TextRasterizer : IDisposable
     {
         _measureRegular.Dispose();
         _measureBold.Dispose();
+        foreach (var f in _measureFallback.Values) f.Dispose();
         _cache.Clear();
     }
 }

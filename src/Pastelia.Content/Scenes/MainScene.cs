@@ -50,7 +50,7 @@ public static class MainScene
 
     public static void Build(SceneBuilder s, SpriteBank bank)
     {
-        s.Expect(Sides.Length * (Categories.ItemCounts.Sum() + ThumbnailsPerSide));
+        s.Expect(Sides.Length * (Categories.ItemCounts.Sum() + ThumbnailsPerSide) + SlotScreens.ObjectCount);
         var root = s.Root("Canvas", new RectF(0, 0, 1280, 720));
         root.AddComponent(new Image { Picture = UiPictures.Backdrop, RaycastTarget = false });
         var topBar = root.CreateChild("TopBar", MainLayout.TopBar);
@@ -75,6 +75,7 @@ public static class MainScene
             panels[side.Number] = BuildPanel(s, wardrobe, side, cards[side.Number], bank, economy);
             panels[side.Number].SetActive(side.Number == 0);
         }
+        SlotScreens.Build(s, root, panels, bank);
         BuildFarm(s, root, topBar, economy);
 
         // A press on a girl's card selects her side: her frame and her wardrobe show, the others hide.

@@ -26,6 +26,34 @@ public class TextRenderingTests
         Assert.True(text.Get("Mina", 64, false, Color4.White).Width > text.Get("Mina", 32, false, Color4.White).Width);
     }
 
+    /// <summary>Pixels drawn in a colour of their own (not the grey of white text on transparency).</summary>
+    private static int Coloured(TextBitmap b)
+    {
+        int count = 0;
+        for (int i = 0; i < b.Rgba.Length; i += 4)
+            if (b.Rgba[i + 3] > 128 && Math.Max(Math.Abs(b.Rgba[i] - b.Rgba[i + 1]), Math.Abs(b.Rgba[i + 1] - b.Rgba[i + 2])) > 40) count++;
+        return count;
+    }
+
+    [Theory]
+    [InlineData("🌸", true)]
+    [InlineData("봄 🌸 Mina", true)]
+    [InlineData("✨👩‍👧", true)]
+    [InlineData("한글 ★ ♡", false)]
+    public void Characters_the_main_face_lacks_come_from_a_face_that_has_them(string text, bool colourEmoji)
+    {
+        using var rasterizer = new TextRasterizer();
+        var bitmap = rasterizer.Get(text, 32, false, Color4.White);
+        Assert.Equal((int)MathF.Ceiling(rasterizer.Measure(text, 32, false)) + 2 * TextRasterizer.Pad, bitmap.Width);
+        Assert.True(Ink(bitmap) > 50);
+        if (colourEmoji) Assert.True(Coloured(bitmap) > 50, "no colour emoji drawn (fonts-noto-color-emoji)");
+        else Assert.Equal(0, Coloured(bitmap));
+        // No character is a box: each one alone draws differently from a character no face has.
+        var box = rasterizer.Get("\U0010FFFD", 32, false, Color4.White);
+        foreach (var rune in text.EnumerateRunes().Where(r => !char.IsWhiteSpace((char)Math.Min(r.Value, 0xFFFF)) && r.Value != 0x200D))
+            Assert.False(rasterizer.Get(rune.ToString(), 32, false, Color4.White).Rgba.SequenceEqual(box.Rgba), $"U+{rune.Value:X} shows as a box");
+    }
+
     [Fact]
     public void A_field_keeps_its_caret_inside_by_scrolling_and_cuts_its_text_to_the_field()
     {
