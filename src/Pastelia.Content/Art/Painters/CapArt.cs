@@ -106,12 +106,13 @@ public static class CapArt
 
     private static void Beret(SKCanvas canvas, SKColor color, bool strawberry)
     {
+        // A full round tam, slouched a little to her left, wide enough to cover buns on both sides of the crown.
         using var body = new SKPath();
-        body.MoveTo(118, 132);
-        body.CubicTo(84, 92, 160, 30, 268, 30);
-        body.CubicTo(380, 30, 444, 70, 428, 102);
-        body.CubicTo(420, 120, 396, 124, 384, 114);
-        body.CubicTo(300, 106, 200, 112, 118, 132);
+        body.MoveTo(96, 140);
+        body.CubicTo(40, 80, 120, 24, 262, 24);
+        body.CubicTo(404, 22, 470, 80, 436, 126);
+        body.CubicTo(428, 138, 410, 140, 400, 134);
+        body.CubicTo(300, 118, 200, 122, 96, 140);
         body.Close();
         Ink.Shape(canvas, body, color);
         if (strawberry)
@@ -120,24 +121,24 @@ public static class CapArt
             {
                 using var seed = new SKPaint { IsAntialias = true, Color = Trim.Lemon };
                 var r = new ArtRandom(2203);
-                for (float y = 44; y < 124; y += 16)
-                    for (float x = 110 + (y % 32 == 12 ? 10 : 0); x < 430; x += 24)
+                for (float y = 40; y < 140; y += 16)
+                    for (float x = 80 + (y % 32 == 8 ? 10 : 0); x < 450; x += 24)
                         canvas.DrawOval(x + r.Range(-3, 3), y + r.Range(-3, 3), 2, 3, seed);
             });
             Ink.Stroke(canvas, body, Pastel.Deep(color));
             foreach (float deg in (float[])[-60, -20, 20, 60, 100])
-                Trim.LeafAt(canvas, 268 + 16 * MathF.Cos(deg * MathF.PI / 180), 30 + 8 * MathF.Sin(deg * MathF.PI / 180), 15, deg, Trim.Leaf);
+                Trim.LeafAt(canvas, 262 + 16 * MathF.Cos(deg * MathF.PI / 180), 32 + 8 * MathF.Sin(deg * MathF.PI / 180), 15, deg, Trim.Leaf);
         }
-        Ink.Gloss(canvas, 210, 56, 50, 12, 90);
+        Ink.Gloss(canvas, 200, 54, 56, 13, 90);
         using var band = new SKPath();
-        band.MoveTo(116, 128);
-        band.CubicTo(200, 106, 310, 102, 386, 110);
-        band.LineTo(388, 124);
-        band.CubicTo(310, 118, 200, 124, 120, 144);
+        band.MoveTo(100, 134);
+        band.CubicTo(200, 114, 310, 110, 402, 124);
+        band.LineTo(404, 138);
+        band.CubicTo(310, 126, 200, 130, 104, 150);
         band.Close();
         Ink.Shape(canvas, band, Pastel.Shade(color));
         using var stem = new SKPath();
-        stem.AddRoundRect(new SKRect(262, 14, 274, 34), 5, 5);
+        stem.AddRoundRect(new SKRect(256, 10, 268, 28), 5, 5);
         Ink.Shape(canvas, stem, strawberry ? new SKColor(0x8C, 0xC0, 0x7A) : Pastel.Shade(color), 2.4f);
     }
 
@@ -155,7 +156,7 @@ public static class CapArt
         }
         Hats.Brim(canvas);
         canvas.Restore();
-        using var dome = Dome(144, 368, 118, 34, 10, 0.12f);
+        using var dome = Dome(140, 372, 118, 20, 10, 0.14f);
         Ink.Shape(canvas, dome, Straw);
         Clipped(canvas, dome, () => Hats.Weave(canvas, dome.Bounds, Straw));
         Ink.Stroke(canvas, dome, Pastel.Deep(Straw));
@@ -171,9 +172,9 @@ public static class CapArt
         using var brim = Ink.Oval(256, 110, 156, 30);
         using var cone = new SKPath();
         cone.MoveTo(184, 108);
-        cone.CubicTo(206, 70, 232, 30, 272, 12);
-        cone.CubicTo(304, 0, 346, 6, 370, 30);
-        cone.CubicTo(346, 22, 318, 28, 302, 44);
+        cone.CubicTo(206, 70, 232, 34, 272, 18);
+        cone.CubicTo(304, 8, 346, 12, 370, 34);
+        cone.CubicTo(346, 26, 318, 32, 302, 48);
         cone.CubicTo(316, 70, 322, 90, 328, 108);
         cone.CubicTo(280, 116, 232, 116, 184, 108);
         cone.Close();
@@ -205,7 +206,7 @@ public static class CapArt
                 using var s = Trim.Star(x, y, r);
                 Ink.Flat(canvas, s, Trim.Lemon);
             }
-            Ink.Sparkles(canvas, (140, 88, 10), (392, 96, 9), (320, 8, 8), (210, 30, 6));
+            Ink.Sparkles(canvas, (140, 88, 10), (392, 96, 9), (326, 20, 8), (210, 34, 6));
         }
         else
         {
@@ -221,7 +222,9 @@ public static class CapArt
     private static void BunnyHood(SKCanvas canvas)
     {
         var fur = Pastel.Cream;
-        // Ears first, behind the hood's rim.
+        // Ears first, behind the hood's rim, set low enough to stay inside the picture.
+        canvas.Save();
+        canvas.Translate(0, 10);
         foreach (float side in (float[])[-1, 1])
         {
             using var ear = new SKPath();
@@ -259,6 +262,7 @@ public static class CapArt
             inner.Close();
             Ink.Shape(canvas, inner, Pastel.Pink, 2);
         }
+        canvas.Restore();
         using var rim = Hats.HoodRim();
         Ink.Shape(canvas, rim, fur);
         Clipped(canvas, rim, () =>
@@ -443,7 +447,7 @@ public static class CapArt
             ribs.LineTo(x, 152 + sag);
         }
         Clipped(canvas, cuff, () => Lines(canvas, ribs, cuffColor, 2, 110));
-        if (pompom) Trim.Fluff(canvas, 256, 30, 30, cuffColor);
+        if (pompom) Trim.Fluff(canvas, 256, 36, 26, cuffColor);
         if (ears == 1)
         {
             // A paw patch on the cuff.
@@ -471,20 +475,20 @@ public static class CapArt
 
     private static void BaseballCap(SKCanvas canvas)
     {
-        using var dome = Dome(124, 388, 126, 40, 6, 0.1f);
+        using var dome = Dome(104, 408, 128, 24, 6, 0.16f);
         Ink.Shape(canvas, dome, Denim);
         using var seams = new SKPath();
-        seams.MoveTo(256, 42);
-        seams.CubicTo(250, 80, 250, 110, 256, 130);
-        seams.MoveTo(250, 44);
-        seams.CubicTo(190, 60, 170, 100, 172, 128);
-        seams.MoveTo(262, 44);
-        seams.CubicTo(322, 60, 342, 100, 340, 128);
+        seams.MoveTo(256, 26);
+        seams.CubicTo(250, 70, 250, 110, 256, 130);
+        seams.MoveTo(250, 28);
+        seams.CubicTo(186, 44, 166, 96, 168, 128);
+        seams.MoveTo(262, 28);
+        seams.CubicTo(326, 44, 346, 96, 344, 128);
         Clipped(canvas, dome, () => Lines(canvas, seams, Denim, 2, 120));
         using var star = Trim.Star(300, 92, 14, rot: 10);
         Ink.Shape(canvas, star, Trim.Lemon, 2.2f);
         Ink.Gloss(canvas, 200, 66, 30, 10, 90);
-        using var button = Ink.Oval(256, 40, 10, 6);
+        using var button = Ink.Oval(256, 25, 10, 6);
         Ink.Shape(canvas, button, Denim, 2.2f);
         using var visor = new SKPath();
         visor.MoveTo(138, 122);
@@ -744,7 +748,7 @@ public static class CapArt
         canvas.RotateDegrees(-16, 200, 80);
         using var cone = new SKPath();
         cone.MoveTo(156, 108);
-        cone.LineTo(200, 8);
+        cone.LineTo(200, 26);
         cone.LineTo(244, 108);
         cone.CubicTo(230, 116, 170, 116, 156, 108);
         cone.Close();
@@ -753,7 +757,7 @@ public static class CapArt
         Ink.Stroke(canvas, cone, Pastel.Deep(Pastel.Mint));
         using var dots = new SKPaint { IsAntialias = true, Color = Trim.Lemon };
         foreach (var (x, y) in ((float, float)[])[(190, 60), (214, 86), (182, 96)]) canvas.DrawCircle(x, y, 3.4f, dots);
-        Trim.Fluff(canvas, 200, 8, 14, Pastel.Pink);
+        Trim.Fluff(canvas, 200, 26, 13, Pastel.Pink);
         using var trim = Strip(154, 246, 102, 10, 6);
         Ink.Shape(canvas, trim, Trim.Lemon, 2.2f);
         canvas.Restore();
@@ -792,24 +796,24 @@ public static class CapArt
     private static void ChefHat(SKCanvas canvas)
     {
         using var puff = new SKPath();
-        foreach (var (x, y, r) in ((float, float, float)[])[(200, 60, 38), (256, 36, 44), (312, 60, 38), (228, 70, 34), (286, 72, 34)])
+        foreach (var (x, y, r) in ((float, float, float)[])[(202, 64, 36), (256, 48, 40), (310, 64, 36), (228, 74, 32), (286, 76, 32)])
         {
             using var ball = Ink.Oval(x, y, r, r * 0.92f);
             puff.Op(ball, SKPathOp.Union, puff);
         }
         Ink.Shape(canvas, puff, Trim.Snow);
         using var folds = new SKPath();
-        folds.MoveTo(230, 30);
-        folds.QuadTo(236, 60, 232, 84);
-        folds.MoveTo(282, 30);
-        folds.QuadTo(276, 60, 282, 84);
+        folds.MoveTo(230, 40);
+        folds.QuadTo(236, 64, 232, 86);
+        folds.MoveTo(282, 40);
+        folds.QuadTo(276, 64, 282, 86);
         Lines(canvas, folds, new SKColor(0xE4, 0xDC, 0xEA), 2, 220);
         using var band = Strip(174, 338, 84, 30, 8);
         Ink.Shape(canvas, band, Trim.Snow);
         using var pleats = new SKPath();
         for (float x = 190; x < 330; x += 18) { pleats.MoveTo(x, 92); pleats.LineTo(x, 116); }
         Clipped(canvas, band, () => Lines(canvas, pleats, new SKColor(0xE4, 0xDC, 0xEA), 2, 220));
-        Ink.Gloss(canvas, 236, 24, 20, 8, 120);
+        Ink.Gloss(canvas, 236, 34, 20, 8, 120);
     }
 }
 
@@ -819,18 +823,34 @@ internal static class Hats
     public const float BrimY = 112;
     public static readonly SKColor Straw = new(0xFA, 0xE2, 0xA4), Satin = new(0xF6, 0xB8, 0xD0), Satin2 = new(0xCE, 0xB4, 0xF0);
 
-    /// <summary>The sun hat's whole brim, a wide ellipse; the cap draws its front half, the capback its back.</summary>
+    /// <summary>The sun hat's whole brim, floppy: it droops at the sides over the ties at her temples.
+    /// The cap draws its front half, the capback its back.</summary>
     public static void Brim(SKCanvas canvas)
     {
-        using var brim = Ink.Oval(256, BrimY, 214, 50);
+        using var brim = BrimPath();
         Ink.Shape(canvas, brim, Straw);
         canvas.Save();
         canvas.ClipPath(brim, antialias: true);
         Weave(canvas, brim.Bounds, Straw);
         canvas.Restore();
         Ink.Stroke(canvas, brim, Pastel.Deep(Straw));
-        using var rim = Ink.Oval(256, BrimY, 196, 42);
+        using var rim = BrimPath();
+        rim.Transform(SKMatrix.CreateScale(0.92f, 0.86f, 256, BrimY + 14));
         Ink.Stroke(canvas, rim, Pastel.Deep(Straw).WithAlpha(90), 1.8f);
+    }
+
+    private static SKPath BrimPath()
+    {
+        var p = new SKPath();
+        p.MoveTo(42, 120);
+        p.CubicTo(42, 84, 140, 64, 256, 64);
+        p.CubicTo(372, 64, 470, 84, 470, 120);
+        p.CubicTo(470, 152, 454, 194, 420, 198);
+        p.CubicTo(384, 202, 350, 168, 256, 166);
+        p.CubicTo(162, 168, 128, 202, 92, 198);
+        p.CubicTo(58, 194, 42, 152, 42, 120);
+        p.Close();
+        return p;
     }
 
     /// <summary>A straw weave: two sets of fine diagonal lines.</summary>
@@ -862,10 +882,11 @@ internal static class Hats
     /// <summary>The bonnet's brim framing the face.</summary>
     public static SKPath BonnetBrim()
     {
+        // The crown stands high enough to cover the pointed ears worn under it.
         var p = new SKPath();
-        p.MoveTo(96, 300);
-        p.CubicTo(62, 150, 150, 26, 256, 26);
-        p.CubicTo(362, 26, 450, 150, 416, 300);
+        p.MoveTo(92, 300);
+        p.CubicTo(26, 60, 104, 4, 256, 6);
+        p.CubicTo(408, 4, 486, 60, 420, 300);
         p.CubicTo(410, 312, 398, 312, 392, 300);
         p.CubicTo(410, 170, 340, 76, 256, 76);
         p.CubicTo(172, 76, 102, 170, 120, 300);

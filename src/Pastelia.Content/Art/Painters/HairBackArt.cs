@@ -284,15 +284,16 @@ internal static class HairBack
                             using var tail = HairInk.Lock(M(120, 128), M(50, 190), M(60, 360), M(98, y), 40, 54);
                             TailPiece(canvas, tail, tone, gradTop, y, [(M(100, 170), M(70, 240), M(78, 360), M(96, y - 40), 2.6f)]);
                         }
-                        var c = M(126, 100);
-                        HairInk.Bun(canvas, tone, c.X, c.Y, 46, gradTop, 300);
+                        var c = M(140, 96);
+                        HairInk.Bun(canvas, tone, c.X, c.Y, 44, gradTop, 300);
                     });
                 }
                 if (tails) bottom = y;
                 break;
             }
             case BackCut.TopBun:
-                after.Add(() => HairInk.Bun(canvas, tone, 256, 56, 50, 0, 200));
+                // On the crown, low enough for a hat's crown to cover it.
+                after.Add(() => HairInk.Bun(canvas, tone, 256, 70, 40, 0, 200));
                 break;
             case BackCut.Braids:
             {
