@@ -277,11 +277,22 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private void PlaceWanted()
     {
         if (_wanted.Count == 0) return;
-        var prepared = new PreparedPixels[_wanted.Count];
-        Parallel.For(0, _wanted.Count, i => prepared[i] = PicturePixels.Prepare(_wanted[i].Picture, _wanted[i].Form));
-        for (int i = 0; i < _wanted.Count; i++) Upload(_wanted[i].Picture, _wanted[i].Form, prepared[i]);
-        // A picture that can load its pixels again need not keep them once they are on the GPU.
-        foreach (var (picture, _) in _wanted) picture.ReleasePixels();
+        // A few per core at a time, so the first frame does not hold every picture's pixels at once.
+        int chunk = 2 * Environment.ProcessorCount;
+        var prepared = new PreparedPixels[Math.Min(chunk, _wanted.Count)];
+        for (int from = 0; from < _wanted.Count; from += chunk)
+        {
+            int count = Math.Min(chunk, _wanted.Count - from);
+            Parallel.For(0, count, i =>
+            {
+                var (picture, form) = _wanted[from + i];
+                prepared[i] = PicturePixels.Prepare(picture, form);
+                // A picture that can load its pixels again need not keep them once they are made ready.
+                picture.ReleasePixels();
+            });
+            for (int i = 0; i < count; i++) Upload(_wanted[from + i].Picture, _wanted[from + i].Form, prepared[i]);
+            Array.Clear(prepared);
+        }
         _wanted.Clear();
         _wantedForms.Clear();
     }

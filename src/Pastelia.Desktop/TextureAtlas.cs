@@ -1,6 +1,5 @@
 using Pastelia.Platform;
 using Raylib_cs;
-using RlImage = Raylib_cs.Image;
 
 namespace Pastelia.Desktop;
 
@@ -71,13 +70,12 @@ internal sealed unsafe class TextureAtlas : IDisposable
 
     private Page NewPage()
     {
-        var zero = new byte[PageSize * PageSize * 4];
-        Texture2D texture;
-        fixed (byte* data = zero)
-            texture = Raylib.LoadTextureFromImage(new RlImage
-            {
-                Data = data, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
-            });
+        // Left uninitialised: only the written cells (with their borders) are ever sampled.
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         var page = new Page(texture);

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Runtime.InteropServices;
@@ -44,8 +43,13 @@ public sealed class SpriteBank : IDisposable
             Directory.CreateDirectory(folder);
             var missing = Enumerable.Range(0, Categories.Count)
                 .Where(c => !File.Exists(Path.Combine(folder, Categories.Names[c] + ".bin"))).ToArray();
-            var packed = DrawPacked(missing);
-            foreach (int c in missing) WriteCategory(Path.Combine(folder, Categories.Names[c] + ".bin"), packed[c]!);
+            if (missing.Length > 0)
+            {
+                var packed = DrawPacked(missing);
+                foreach (int c in missing) WriteCategory(Path.Combine(folder, Categories.Names[c] + ".bin"), packed[c]!);
+                // The workers' canvases and buffers are garbage now: hand the memory back once, before the game goes on.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
             for (int c = 0; c < Categories.Count; c++)
             {
                 string path = Path.Combine(folder, Categories.Names[c] + ".bin");
@@ -83,9 +87,9 @@ public sealed class SpriteBank : IDisposable
     public static Picture?[][] DrawAll()
     {
         var all = Enumerable.Range(0, Categories.Count).Select(c => new Picture?[Categories.ItemCounts[c]]).ToArray();
-        EachItem(Enumerable.Range(0, Categories.Count), (c, i, canvas) =>
+        EachItem(Enumerable.Range(0, Categories.Count), (c, i, worker) =>
         {
-            var (bounds, pixels) = DrawItem(canvas, Categories.Names[c], i, n => new byte[n]);
+            var (bounds, pixels) = DrawItem(worker.Canvas, Categories.Names[c], i, n => new byte[n]);
             if (pixels is not null) all[c][i] = MakePicture(c, i, bounds, pixels);
         });
         return all;
@@ -99,25 +103,34 @@ public sealed class SpriteBank : IDisposable
     {
         var packed = new Packed[]?[Categories.Count];
         foreach (int c in categories) packed[c] = new Packed[Categories.ItemCounts[c]];
-        EachItem(categories, (c, i, canvas) =>
+        EachItem(categories, (c, i, worker) =>
         {
-            byte[]? rented = null;
-            var (bounds, pixels) = DrawItem(canvas, Categories.Names[c], i, n => rented = ArrayPool<byte>.Shared.Rent(n));
-            try { packed[c]![i] = new Packed(bounds, pixels is null ? [] : Pack(pixels.AsSpan(0, bounds.Width * bounds.Height * 4))); }
-            finally { if (rented is not null) ArrayPool<byte>.Shared.Return(rented); }
+            var (bounds, pixels) = DrawItem(worker.Canvas, Categories.Names[c], i, worker.Buffer);
+            packed[c]![i] = new Packed(bounds, pixels is null ? [] : Pack(pixels.AsSpan(0, bounds.Width * bounds.Height * 4)));
         });
         return packed;
     }
 
+    /// <summary>A drawing worker's own canvas and cut buffer, used for one item after another.</summary>
+    private sealed class Worker : IDisposable
+    {
+        private byte[] _buffer = [];
+        public readonly SKBitmap Canvas = new(SpriteBank.Canvas);
+
+        public byte[] Buffer(int length) => _buffer.Length >= length ? _buffer : _buffer = new byte[length];
+
+        public void Dispose() => Canvas.Dispose();
+    }
+
     /// <summary>Runs <paramref name="draw"/> for every item of the categories, items taken one at a time by
-    /// whichever worker is free (no category waits for its slowest item), each worker with its own canvas.</summary>
-    private static void EachItem(IEnumerable<int> categories, Action<int, int, SKBitmap> draw)
+    /// whichever worker is free (no category waits for its slowest item).</summary>
+    private static void EachItem(IEnumerable<int> categories, Action<int, int, Worker> draw)
     {
         var items = categories.SelectMany(c => Enumerable.Range(0, Categories.ItemCounts[c]).Select(i => (c, i))).ToArray();
         Parallel.ForEach(Partitioner.Create(items, EnumerablePartitionerOptions.NoBuffering),
-            () => new SKBitmap(Canvas),
-            (item, _, canvas) => { draw(item.c, item.i, canvas); return canvas; },
-            canvas => canvas.Dispose());
+            () => new Worker(),
+            (item, _, worker) => { draw(item.c, item.i, worker); return worker; },
+            worker => worker.Dispose());
     }
 
     private static byte[] Pack(ReadOnlySpan<byte> pixels)
