@@ -29,8 +29,9 @@ public sealed class loading_between_scenes : Component
         async_operation.AllowActivation = false;
         if (IsDone) yield break;
         IsDone = true;
-        // A held load stops at 0.9.
-        while (async_operation.Progress < 0.9f)
+        // A held load stops at 0.9. One that failed stops short of it: the engine has logged why,
+        // and the bar goes over to the seconds rather than freeze.
+        while (async_operation.Progress < 0.9f && !async_operation.Failed)
         {
             slider!.Value = async_operation.Progress;
             yield return Wait.NextFrame;
