@@ -94,8 +94,25 @@ public sealed class XServer : IDisposable
 
     public void Dispose()
     {
-        if (_xvfb is { HasExited: false }) { _xvfb.Kill(); _xvfb.WaitForExit(5000); }
+        if (_xvfb is { HasExited: false })
+        {
+            // Asked to end, the server removes its lock and socket; killed, it would leave them behind.
+            X11.Terminate(_xvfb.Id);
+            if (!_xvfb.WaitForExit(5000)) { _xvfb.Kill(); _xvfb.WaitForExit(5000); }
+        }
         _xvfb?.Dispose();
+    }
+
+    private static bool HeldByLiveServer(int display)
+    {
+        string lockFile = $"/tmp/.X{display}-lock";
+        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{display}");
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || X11.IsAlive(pid);
+        }
+        catch (IOException) { return true; }
+        catch (UnauthorizedAccessException) { return true; }
     }
 
     private static string? Missing(string tool)
@@ -109,7 +126,8 @@ public sealed class XServer : IDisposable
     {
         for (int n = 90; n < 200; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            // A lock left by a server that died is free: Xvfb takes it over.
+            if (HeldByLiveServer(n)) continue;
             var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var a in new[] { $":{n}", "-screen", "0", "1280x800x24", "-noreset", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
             var process = Process.Start(info)!;
@@ -136,6 +154,11 @@ public sealed class XServer : IDisposable
         [DllImport("libX11.so.6")] private static extern ulong XInternAtom(nint display, string name, bool onlyIfExists);
         [DllImport("libX11.so.6")] private static extern int XSendEvent(nint display, ulong window, bool propagate, long mask, byte[] ev);
         [DllImport("libX11.so.6")] private static extern int XFlush(nint display);
+        [DllImport("libc", EntryPoint = "kill", SetLastError = true)] private static extern int Kill(int pid, int signal);
+
+        public static void Terminate(int pid) => Kill(pid, 15);
+
+        public static bool IsAlive(int pid) => Kill(pid, 0) == 0 || Marshal.GetLastPInvokeError() == 1;
 
         public static void SendDelete(string displayName, ulong window)
         {

@@ -18,12 +18,9 @@ public static class MainLayout
     public static readonly RectF Wardrobe = new(780, 72, 492, 640);
     public const float TabSize = 42, TabGap = 4;
     public const int TabColumns = 10;
-    public const float ThumbSize = 84, ThumbGap = 8;
+    public const float ThumbSize = 78, ThumbGap = 8;
     public const int ThumbColumns = 5;
 
     /// <summary>Whole rows of thumbnails seen at once, so no row is cut at the starting scroll.</summary>
-    public const int ThumbRowsShown = 4;
-
-    /// <summary>Under the grid, inside the wardrobe panel: room for the panel's own buttons.</summary>
-    public static readonly RectF PanelFooter = new(8, 574, 476, 58);
+    public const int ThumbRowsShown = 5;
 }
