@@ -15,7 +15,7 @@ public sealed record ShareRequest(string Title, string? Subject, string? Text);
 public sealed class IntentBridge : ShareBridge
 {
     public const string IntentClassName = "android.content.Intent";
-    public const string ActivityField = "currentActivity";
+    public const string ActivityField = ShareBridge.CurrentActivityField;
     public const string ActionSend = "android.intent.action.SEND";
     public const string ActionChooser = "android.intent.action.CHOOSER";
     public const string ExtraSubject = "android.intent.extra.SUBJECT";

@@ -7,7 +7,7 @@ namespace Pastelia.Content.Scenes;
 public static class GameScenes
 {
     /// <summary>The scene the program opens with.</summary>
-    public const string First = "MAIN";
+    public const string First = TitleScene.Name;
 
     /// <summary>The scenes, drawing the wardrobe from <paramref name="bank"/> (drawn in memory when none is given).</summary>
     public static SceneCatalog Catalog(SpriteBank? bank = null) => Catalog(() => bank ?? SpriteBank.Load(null));
@@ -17,6 +17,8 @@ public static class GameScenes
     {
         var art = new Lazy<SpriteBank>(bank);
         return new SceneCatalog()
+            .Add(TitleScene.Name, TitleScene.Build)
+            .Add(LoadingScene.Name, LoadingScene.Build)
             .Add("MAIN", s => MainScene.Build(s, art.Value));
     }
 }

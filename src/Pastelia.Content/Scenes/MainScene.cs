@@ -77,6 +77,7 @@ public static class MainScene
         }
         SlotScreens.Build(s, root, panels, bank);
         BuildFarm(s, root, topBar, economy);
+        MainShell.Add(s, root);
 
         // A press on a girl's card selects her side: her frame and her wardrobe show, the others hide.
         foreach (var side in Sides)
