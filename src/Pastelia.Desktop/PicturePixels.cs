@@ -4,8 +4,10 @@ namespace Pastelia.Desktop;
 
 /// <summary>
 /// How a picture is held on the GPU for the size it is drawn at. Drawn at about its own size or
-/// larger, it is uploaded as it is; drawn shrunk, it is either made at its drawn size (small
-/// results: thumbnails, icons) or given a chain of halved levels for trilinear sampling.
+/// larger, or in pieces (a nine-slice panel painted at twice its size has its corners drawn at
+/// half, which bilinear sampling averages exactly), it is uploaded as it is; drawn whole and
+/// shrunk, it is either made at its drawn size (small results: thumbnails, icons) or given a
+/// chain of halved levels for trilinear sampling.
 /// </summary>
 internal readonly record struct PictureForm(string Key, int Width, int Height)
 {
@@ -13,7 +15,7 @@ internal readonly record struct PictureForm(string Key, int Width, int Height)
     public const float Shrunk = 0.75f;
 
     /// <summary>Shrunk pictures drawn no larger than this (in pixels) are made at their drawn size.</summary>
-    public const int ResizeLimit = 192;
+    public const int ResizeLimit = 256;
 
     public const int Original = 0, Mipmapped = -1;
 
@@ -23,7 +25,8 @@ internal readonly record struct PictureForm(string Key, int Width, int Height)
     public static PictureForm For(Picture picture, RectF source, RectF dest)
     {
         float sx = Math.Abs(dest.Width / source.Width), sy = Math.Abs(dest.Height / source.Height);
-        if (Math.Min(sx, sy) >= Shrunk) return new(picture.Key, Original, Original);
+        bool whole = source.X == 0 && source.Y == 0 && source.Width == picture.Width && source.Height == picture.Height;
+        if (!whole || Math.Min(sx, sy) >= Shrunk) return new(picture.Key, Original, Original);
         int w = Math.Max(1, (int)MathF.Round(picture.Width * sx)), h = Math.Max(1, (int)MathF.Round(picture.Height * sy));
         return w <= ResizeLimit && h <= ResizeLimit ? new(picture.Key, w, h) : new(picture.Key, Mipmapped, Mipmapped);
     }

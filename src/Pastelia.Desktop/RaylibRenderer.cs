@@ -25,15 +25,17 @@ public sealed unsafe class RaylibRenderer : IDisposable
     // Past this many bytes of picture textures, those unused for a while are let go.
     private const long PictureBudget = 512L << 20;
 
-    // Pictures up to this size (in pixels, each side) drawn unshrunk go on the atlas.
-    private const int AtlasLimit = 512;
-
-    // Past this many atlas pages (a window resized many times), the atlas starts again.
-    private const int AtlasPages = 4;
+    // Pictures of up to this many pixels held as they are go on the atlas (if they fit a page).
+    private const int AtlasArea = TextureAtlas.PageSize * TextureAtlas.PageSize / 8;
 
     private readonly TextRasterizer _text;
     private readonly Dictionary<PictureForm, Placed> _pictures = [];
     private readonly TextureAtlas _atlas = new();
+
+    // Past this many atlas pages (a window resized many times), the atlas starts again; doubled
+    // when a single frame needs more than half of it.
+    private int _atlasPages = 4;
+    private long _atlasCleared = -1;
     private readonly List<(Picture Picture, PictureForm Form)> _wanted = [];
     private readonly HashSet<PictureForm> _wantedForms = [];
     private long _pictureBytes;
@@ -93,7 +95,11 @@ public sealed unsafe class RaylibRenderer : IDisposable
         GroupsRedrawn = 0;
         _text.BeginFrame();
         var commands = list.Commands;
-        if (_atlas.PageCount > AtlasPages) ClearAtlas();
+        if (_atlas.PageCount > _atlasPages)
+        {
+            ClearAtlas();
+            _atlasCleared = _frame;
+        }
         var white = _atlas.White;
         _shapes = white.Texture.Id;
         Raylib.SetShapesTexture(white.Texture, new Rectangle(white.Area.X, white.Area.Y, white.Area.Width, white.Area.Height));
@@ -102,6 +108,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         foreach (ref readonly var c in commands)
             if (c.Kind == DrawKind.Group && c.Group is { } g && !IsCurrent(g, fit.Scale)) Want(g.Commands, fit.Scale);
         PlaceWanted();
+        if (_atlasCleared == _frame && _atlas.PageCount > _atlasPages / 2) _atlasPages *= 2;
         // Groups first: render-texture passes must not fall inside the screen's clip state.
         foreach (ref readonly var c in commands)
             if (c.Kind == DrawKind.Group && c.Group is { } g) PrepareGroup(g, fit.Scale);
@@ -312,7 +319,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         Placed placed;
         float sx = px.Width / (float)picture.Width, sy = px.Height / (float)picture.Height;
-        if (px.Levels == 1 && (form.IsResized || (px.Width <= AtlasLimit && px.Height <= AtlasLimit)))
+        if (px.Levels == 1 && (form.IsResized || (px.Width * px.Height <= AtlasArea && TextureAtlas.Fits(px.Width, px.Height))))
         {
             var (texture, area) = _atlas.Add(px.Rgba, px.Width, px.Height);
             placed = new Placed(texture, area, sx, sy, 0);
