@@ -23,6 +23,7 @@ public sealed class GameWindow : IDisposable
     private readonly RaylibCapture _capture = new();
     private readonly DrawList _drawList = new();
     private readonly StringBuilder _typed = new();
+    private readonly List<X11Pointer.Event> _pointer = [];
     private CanvasFit _fit;
     private float _lastX = float.NaN, _lastY = float.NaN;
     private bool _drawing, _timing;
@@ -44,6 +45,8 @@ public sealed class GameWindow : IDisposable
         TargetFps = int.TryParse(Environment.GetEnvironmentVariable("PASTELIA_TARGET_FPS"), out int forced) && forced >= 0 ? forced
             : hz is > 0 and <= 500 ? hz : 60;
         Raylib.SetTargetFPS(TargetFps);
+        if (!X11Pointer.Install(out string? unhooked))
+            log.Write($"pointer events are read once per frame ({unhooked}): a click shorter than a frame may be lost");
         _text = new TextRasterizer(log);
         _renderer = new RaylibRenderer(_text);
         engine.Services.Capture = _capture;
@@ -141,19 +144,9 @@ public sealed class GameWindow : IDisposable
     private void QueueInput()
     {
         var input = _engine.Input;
-        var mouse = Raylib.GetMousePosition();
-        float sx = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
-        float sy = Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight());
         var fit = CanvasFit.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        var (x, y) = fit.ToCanvas(mouse.X * sx, mouse.Y * sy);
-        if (x != _lastX || y != _lastY)
-        {
-            input.PointerMove(x, y);
-            _lastX = x;
-            _lastY = y;
-        }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(x, y);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(x, y);
+        if (X11Pointer.Installed) QueueRecordedPointer(input, fit);
+        else QueuePolledPointer(input, fit);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Wheel(wheel);
 
@@ -176,6 +169,43 @@ public sealed class GameWindow : IDisposable
         // Held keys repeat.
         foreach (var key in Repeating)
             if (Raylib.IsKeyPressedRepeat(key) && EditKey(key) is { } edit) input.Press(edit);
+    }
+
+    /// <summary>Every move, press and release since the last frame, in order (X reports window pixels).</summary>
+    private void QueueRecordedPointer(InputQueue input, CanvasFit fit)
+    {
+        _pointer.Clear();
+        X11Pointer.Drain(_pointer);
+        foreach (var e in _pointer)
+        {
+            var (x, y) = fit.ToCanvas(e.X, e.Y);
+            switch (e.Kind)
+            {
+                case X11Pointer.Kind.Move: MoveTo(input, x, y); break;
+                case X11Pointer.Kind.Down: MoveTo(input, x, y); input.PointerDown(x, y); break;
+                case X11Pointer.Kind.Up: MoveTo(input, x, y); input.PointerUp(x, y); break;
+            }
+        }
+    }
+
+    /// <summary>The pointer as raylib read it this frame: a press and release between two frames are not seen.</summary>
+    private void QueuePolledPointer(InputQueue input, CanvasFit fit)
+    {
+        var mouse = Raylib.GetMousePosition();
+        float sx = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
+        float sy = Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight());
+        var (x, y) = fit.ToCanvas(mouse.X * sx, mouse.Y * sy);
+        MoveTo(input, x, y);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(x, y);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(x, y);
+    }
+
+    private void MoveTo(InputQueue input, float x, float y)
+    {
+        if (x == _lastX && y == _lastY) return;
+        input.PointerMove(x, y);
+        _lastX = x;
+        _lastY = y;
     }
 
     private static readonly KeyboardKey[] Repeating =
@@ -208,6 +238,7 @@ public sealed class GameWindow : IDisposable
     {
         _renderer.Dispose();
         _text.Dispose();
+        X11Pointer.Uninstall();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }
 }

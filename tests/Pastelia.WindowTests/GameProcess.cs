@@ -18,12 +18,15 @@ public sealed class GameProcess : IDisposable
     public static string TestHostPath => Path.Combine(AppContext.BaseDirectory, "Pastelia.WindowTestHost.dll");
 
     /// <summary>Starts the game's program.</summary>
-    public static GameProcess Start(string? display, params string[] args) => Start(ProgramPath, display, args);
+    public static GameProcess Start(string? display, params string[] args) => Start(ProgramPath, display, null, args);
 
     /// <summary>Starts the program with the test scenes ("TESTBED", "TESTBED_GIRLS", "TESTBED_SPRITES") added.</summary>
-    public static GameProcess StartTestHost(string? display, params string[] args) => Start(TestHostPath, display, args);
+    public static GameProcess StartTestHost(string? display, params string[] args) => Start(TestHostPath, display, null, args);
 
-    private static GameProcess Start(string program, string? display, string[] args)
+    /// <summary>The test host with its frame rate held at <paramref name="targetFps"/> (null: the display's).</summary>
+    public static GameProcess StartTestHost(string? display, int? targetFps, params string[] args) => Start(TestHostPath, display, targetFps, args);
+
+    private static GameProcess Start(string program, string? display, int? targetFps, string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -36,7 +39,8 @@ public sealed class GameProcess : IDisposable
         foreach (var a in args) info.ArgumentList.Add(a);
         if (display is null) info.Environment.Remove("DISPLAY");
         else info.Environment["DISPLAY"] = display;
-        info.Environment.Remove("PASTELIA_TARGET_FPS");
+        if (targetFps is { } fps) info.Environment["PASTELIA_TARGET_FPS"] = fps.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        else info.Environment.Remove("PASTELIA_TARGET_FPS");
         var process = new Process { StartInfo = info };
         var game = new GameProcess(process);
         process.OutputDataReceived += (_, e) => game.Add(e.Data);

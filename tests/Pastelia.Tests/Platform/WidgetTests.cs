@@ -56,6 +56,35 @@ public class WidgetTests
         Assert.Equal(frontGetsIt ? 0 : 1, under.Clicks);
     }
 
+    // Pointer events per frame, "|" between frames: d/u press/release on the button, D/U off it.
+    [Theory]
+    [InlineData("du", 1)]
+    [InlineData("dududu", 3)]
+    [InlineData("d|u", 1)]
+    [InlineData("d|||u", 1)]
+    [InlineData("dU", 0)]
+    [InlineData("Du", 0)]
+    [InlineData("dUdu|d|u", 2)]
+    public void EveryPressAndReleaseCountsInOrderHoweverManyFallInOneFrame(string events, int clicks)
+    {
+        var (world, _, over, _) = ButtonOverButton(0);
+        using var _w = world;
+        var input = world.Engine.Input;
+        foreach (char e in events)
+        {
+            switch (e)
+            {
+                case 'd': input.PointerDown(50, 50); break;
+                case 'u': input.PointerUp(50, 50); break;
+                case 'D': input.PointerDown(150, 150); break;
+                case 'U': input.PointerUp(150, 150); break;
+                case '|': world.Frame(); break;
+            }
+        }
+        world.Frame();
+        Assert.Equal(clicks, over.Clicks);
+    }
+
     [Fact]
     public void AGraphicWithoutAButtonBlocksTheButtonBelowAndAHiddenOneDoesNot()
     {
