@@ -7,7 +7,9 @@ namespace Pastelia.Platform;
 /// <summary>
 /// The game's saved values: integers and strings by key, in a SQLite file (WAL journal) in the
 /// data folder. Every Set is its own committed transaction when it returns; reads come from
-/// memory, loaded once at open.
+/// memory, loaded once at open. A stored value of the wrong kind for its read (text or a real
+/// number read as an integer, an integer outside 32 bits, a number read as text) reads as the
+/// default, is logged once, and stays in the file until the game writes that key.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
 {
@@ -32,19 +34,23 @@ public sealed class PreferenceStore : IDisposable
         "INSERT INTO preference (key, int_value, text_value) VALUES ($key, NULL, $value) " +
         "ON CONFLICT (key) DO UPDATE SET int_value = NULL, text_value = excluded.text_value";
 
-    // A value is a string when Text is set, an integer otherwise.
-    private readonly record struct Entry(int Int, string? Text);
+    // A value is a string when Text is set, an integer when neither is set; Odd describes a
+    // stored value that is neither a 32-bit integer nor a string.
+    private readonly record struct Entry(int Int, string? Text, string? Odd = null);
 
     private readonly ConcurrentDictionary<string, Entry> _values;
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _upsertInt;
     private readonly SqliteCommand _upsertText;
     private readonly Lock _writeGate = new();
+    private readonly DebugLog _log;
+    private readonly ConcurrentDictionary<string, bool> _reported = new(StringComparer.Ordinal);
     private volatile bool _disposed;
 
-    private PreferenceStore(string filePath, SqliteConnection connection, ConcurrentDictionary<string, Entry> values, string? setAsideNotice)
+    private PreferenceStore(string filePath, SqliteConnection connection, ConcurrentDictionary<string, Entry> values, string? setAsideNotice, DebugLog log)
     {
         FilePath = filePath;
+        _log = log;
         SetAsideNotice = setAsideNotice;
         _connection = connection;
         _values = values;
@@ -84,7 +90,7 @@ public sealed class PreferenceStore : IDisposable
         }
         try
         {
-            return new PreferenceStore(path, connection, values, notice);
+            return new PreferenceStore(path, connection, values, notice, log);
         }
         catch (SqliteException e)
         {
@@ -96,13 +102,26 @@ public sealed class PreferenceStore : IDisposable
     public int GetInt(string key, int defaultValue = 0)
     {
         ThrowIfDisposed();
-        return _values.TryGetValue(key, out Entry entry) && entry.Text is null ? entry.Int : defaultValue;
+        if (!_values.TryGetValue(key, out Entry entry)) return defaultValue;
+        if (entry.Text is null && entry.Odd is null) return entry.Int;
+        ReportOnce(key, entry, "a 32-bit integer", defaultValue.ToString(CultureInfo.InvariantCulture));
+        return defaultValue;
     }
 
     public string GetString(string key, string defaultValue = "")
     {
         ThrowIfDisposed();
-        return _values.TryGetValue(key, out Entry entry) && entry.Text is not null ? entry.Text : defaultValue;
+        if (!_values.TryGetValue(key, out Entry entry)) return defaultValue;
+        if (entry.Text is not null) return entry.Text;
+        ReportOnce(key, entry, "text", $"\"{defaultValue}\"");
+        return defaultValue;
+    }
+
+    private void ReportOnce(string key, Entry entry, string wanted, string defaultShown)
+    {
+        if (!_reported.TryAdd(key, true)) return;
+        string held = entry.Odd ?? (entry.Text is not null ? $"\"{entry.Text}\" (text)" : $"{entry.Int.ToString(CultureInfo.InvariantCulture)} (an integer)");
+        _log.Write($"The preference \"{key}\" holds {held}, not {wanted}: reading its default {defaultShown}; the stored value stays until the game writes the key.");
     }
 
     public bool HasKey(string key)
@@ -149,6 +168,7 @@ public sealed class PreferenceStore : IDisposable
             }
             // Only a committed value reaches memory, so a refused write leaves both as they were.
             _values[key] = entry;
+            _reported.TryRemove(key, out _);
         }
     }
 
@@ -269,14 +289,28 @@ public sealed class PreferenceStore : IDisposable
         using SqliteCommand select = connection.CreateCommand();
         select.CommandText = "SELECT key, int_value, text_value FROM preference";
         using SqliteDataReader reader = select.ExecuteReader();
-        while (reader.Read())
-        {
-            values[reader.GetString(0)] = reader.IsDBNull(2)
-                ? new Entry(reader.GetInt32(1), null)
-                : new Entry(0, reader.GetString(2));
-        }
+        while (reader.Read()) values[reader.GetString(0)] = Read(reader.GetValue(1), reader.GetValue(2));
         return values;
     }
+
+    /// <summary>The entry for a row's two columns, whatever SQLite holds in them.</summary>
+    private static Entry Read(object intValue, object textValue) => (intValue, textValue) switch
+    {
+        (long n, DBNull) when n is >= int.MinValue and <= int.MaxValue => new Entry((int)n, null),
+        (DBNull, string text) => new Entry(0, text),
+        (DBNull, DBNull) => new Entry(0, null, "no value"),
+        (not DBNull, _) => new Entry(0, null, Describe(intValue)),
+        _ => new Entry(0, null, Describe(textValue)),
+    };
+
+    private static string Describe(object value) => value switch
+    {
+        long n => $"{n.ToString(CultureInfo.InvariantCulture)} (an integer outside 32 bits)",
+        double d => $"{d.ToString("R", CultureInfo.InvariantCulture)} (a real number)",
+        string text => $"\"{text}\" (text)",
+        byte[] bytes => $"{bytes.Length.ToString(CultureInfo.InvariantCulture)} bytes of binary data",
+        _ => value.ToString() ?? "an unknown value",
+    };
 
     private static void Execute(SqliteConnection connection, string sql)
     {

@@ -46,12 +46,12 @@ public sealed class EconomyWorld : IDisposable
 
     private EconomyParts? _parts;
 
-    private EconomyWorld(Action<SceneBuilder, EconomyParts>? tweak)
+    private EconomyWorld(Action<SceneBuilder, EconomyParts>? tweak, string? folder)
     {
         var scenes = new SceneCatalog()
             .Add(Main, s => _parts = BuildMain(s, tweak))
             .Add(Shell, BuildShell);
-        World = new TestWorld(scenes);
+        World = new TestWorld(scenes, folder);
     }
 
     public TestWorld World { get; }
@@ -61,11 +61,14 @@ public sealed class EconomyWorld : IDisposable
     public DataController Controller => Parts.Controller;
     public moneycode Coins => Parts.Host.GetComponent<moneycode>()!;
 
-    /// <summary>Seeds the store ("farm1=5;money=100"), then builds and starts the main scene (creation runs, no frame yet).</summary>
-    public static EconomyWorld Start(string seed = "", Action<SceneBuilder, EconomyParts>? tweak = null, string scene = Main)
+    /// <summary>
+    /// Seeds the store ("farm1=5;money=100"), then builds and starts the main scene (creation runs, no frame yet);
+    /// the store is the one in <paramref name="folder"/> when given.
+    /// </summary>
+    public static EconomyWorld Start(string seed = "", Action<SceneBuilder, EconomyParts>? tweak = null, string scene = Main, string? folder = null)
     {
         DataController.instance = null;
-        var world = new EconomyWorld(tweak);
+        var world = new EconomyWorld(tweak, folder);
         world.Seed(seed);
         world.Engine.SceneLoader.Start(scene);
         return world;

@@ -96,6 +96,68 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(-1, reopened.GetInt("farm3", -1));
     }
 
+    /// <summary>Writes a row as another program might have, past the store's own kinds.</summary>
+    private void WriteRaw(string key, string intValueSql, string textValueSql)
+    {
+        using (Open()) { } // the table
+        using var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"INSERT OR REPLACE INTO preference (key, int_value, text_value) VALUES ($key, {intValueSql}, {textValueSql})";
+        command.Parameters.AddWithValue("$key", key);
+        command.ExecuteNonQuery();
+    }
+
+    private string RawRow(string key)
+    {
+        using var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT quote(int_value) || ' ' || quote(text_value) FROM preference WHERE key = $key";
+        command.Parameters.AddWithValue("$key", key);
+        return (string)command.ExecuteScalar()!;
+    }
+
+    // A key read as one kind whose stored value is another: the default, one log line naming
+    // the key and the value, and the row untouched until the game writes the key.
+    [Theory]
+    [InlineData("money", "2147483648", "NULL", true, "2147483648")]
+    [InlineData("money", "-2147483649", "NULL", true, "-2147483649")]
+    [InlineData("money", "NULL", "'1000'", true, "\"1000\"")]
+    [InlineData("moneyclick", "'lots'", "NULL", true, "\"lots\"")]
+    [InlineData("farm3", "2.5", "NULL", true, "2.5")]
+    [InlineData("shirt0", "x'00ff'", "NULL", true, "2 bytes")]
+    [InlineData("bagshopon1", "99999999999", "NULL", true, "99999999999")]
+    [InlineData("name7", "12", "NULL", false, "12")]
+    [InlineData("name7", "1.5", "NULL", false, "1.5")]
+    public void AStoredValueOfTheWrongKindReadsTheDefaultAndIsLoggedOnce(string key, string intValueSql, string textValueSql, bool readAsInt, string shown)
+    {
+        WriteRaw(key, intValueSql, textValueSql);
+        string row = RawRow(key);
+        using (PreferenceStore store = Open())
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                if (readAsInt) Assert.Equal(7, store.GetInt(key, 7));
+                else Assert.Equal("Mina", store.GetString(key, "Mina"));
+            }
+            string line = Assert.Single(_log.Lines, l => l.Contains($"\"{key}\""));
+            Assert.Contains(shown, line);
+            Assert.True(store.HasKey(key));
+        }
+        Assert.Equal(row, RawRow(key));
+
+        using (PreferenceStore store = Open())
+        {
+            if (readAsInt) store.SetInt(key, 5);
+            else store.SetString(key, "Rin");
+        }
+        using PreferenceStore reopened = Open();
+        if (readAsInt) Assert.Equal(5, reopened.GetInt(key, 7));
+        else Assert.Equal("Rin", reopened.GetString(key, "Mina"));
+        Assert.Single(_log.Lines, l => l.Contains($"\"{key}\""));
+    }
+
     [Fact]
     public async Task KilledWriterLosesNoCommittedWrite()
     {
