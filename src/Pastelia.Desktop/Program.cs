@@ -27,6 +27,17 @@ namespace Pastelia.Desktop
             }
 
             string folder = DataFolder.Resolve(options.DataDir);
+            if (DataFolderAccess.Problem(folder) is { } problem)
+            {
+                Console.Error.WriteLine($"pastelia: {problem}");
+                return 1;
+            }
+            using var folderLock = DataFolderAccess.TryLock(folder);
+            if (folderLock is null)
+            {
+                Console.Error.WriteLine($"pastelia: the game is already running with the data folder {folder}; close it first, or start this copy with another --data-dir.");
+                return 1;
+            }
             string scene = options.Scene ?? GameScenes.First;
             using var log = new DebugLog(folder);
             using var art = new ArtSource(folder, log);
@@ -48,11 +59,7 @@ namespace Pastelia.Desktop
             }
             using (store)
             {
-                if (store.SetAsideNotice is { } notice)
-                {
-                    log.Write(notice);
-                    Console.WriteLine($"pastelia: {notice}");
-                }
+                // The store has logged a set-aside notice (console and log file); the window shows it too.
                 var engine = new Engine(store, log, new RealClock(), scenes);
                 var browser = new Browser(log);
                 engine.Services.OpenLink = browser.Open;

@@ -31,7 +31,7 @@ public class CommandLineTests
         File.WriteAllText(blocker, "keep me");
         using var game = GameProcess.StartTestHost(null, "--data-dir", blocker, "--scene", "TESTBED", "--frames", "1");
         Assert.Equal(1, game.WaitForExit());
-        Assert.Contains("cannot open the saved preferences", game.Output);
+        Assert.Contains($"The data folder {blocker} is a file, not a folder.", game.Output);
         Assert.Equal("keep me", File.ReadAllText(blocker));
     }
 }
