@@ -55,6 +55,9 @@ public sealed class GameWindow : IDisposable
 
     public int TargetFps { get; }
 
+    /// <summary>Set when the screenshot asked of <see cref="Run"/> could not be written.</summary>
+    public bool ScreenshotFailed { get; private set; }
+
     /// <summary>Called after every engine frame (the sounds follow their objects here).</summary>
     public Action? AfterFrame { get; set; }
 
@@ -135,8 +138,10 @@ public sealed class GameWindow : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"pastelia: cannot write the screenshot {path}: {e.Message}");
-            _log.Write($"cannot write the screenshot {path}: {e.Message}");
+            ScreenshotFailed = true;
+            string why = Directory.Exists(path) ? "it is a folder" : e.Message;
+            Console.Error.WriteLine($"pastelia: cannot write the screenshot {path}: {why}");
+            _log.Write($"cannot write the screenshot {path}: {why}");
         }
         finally { image.Release(); }
     }

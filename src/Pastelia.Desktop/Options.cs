@@ -50,7 +50,14 @@ public sealed record Options
             {
                 case "--data-dir": options = options with { DataDir = value }; break;
                 case "--scene": options = options with { Scene = value }; break;
-                case "--screenshot": options = options with { Screenshot = value }; break;
+                case "--screenshot":
+                    if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    {
+                        error = $"--screenshot writes PNG: the file name must end in .png, not \"{value}\"";
+                        return null;
+                    }
+                    options = options with { Screenshot = value };
+                    break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
                     {

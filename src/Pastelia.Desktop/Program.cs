@@ -26,6 +26,12 @@ namespace Pastelia.Desktop
                 return 0;
             }
 
+            if (options.Screenshot is { } shot && Directory.Exists(shot))
+            {
+                Console.Error.WriteLine($"pastelia: cannot write the screenshot {shot}: it is a folder");
+                return 1;
+            }
+
             string folder = DataFolder.Resolve(options.DataDir);
             if (DataFolderAccess.Problem(folder) is { } problem)
             {
@@ -90,6 +96,7 @@ namespace Pastelia.Desktop
                     }
                     window.Run(options.Frames, options.Screenshot,
                         () => Console.WriteLine($"pastelia: running scene {scene} in a {Raylib_cs.Raylib.GetRenderWidth()}x{Raylib_cs.Raylib.GetRenderHeight()} window"));
+                    if (window.ScreenshotFailed) return 1;
                 }
             }
             return 0;

@@ -12,6 +12,7 @@ public sealed class DebugLog : IDisposable
     private readonly Queue<string> _recent = new();
     private readonly StreamWriter? _file;
     private readonly bool _toStandardError;
+    private bool _disposed;
 
     public DebugLog(string? folder = null, bool toStandardError = true)
     {
@@ -36,10 +37,12 @@ public sealed class DebugLog : IDisposable
     /// <summary>The log file, or null when the log is kept in memory and on standard error only.</summary>
     public string? FilePath { get; }
 
+    /// <summary>Writes a line; once the log is disposed (a late thread at quit) the line is dropped.</summary>
     public void Write(string line)
     {
         lock (_gate)
         {
+            if (_disposed) return;
             _recent.Enqueue(line);
             while (_recent.Count > KeptLines) _recent.Dequeue();
             if (_toStandardError) Console.Error.WriteLine(line);
@@ -61,6 +64,10 @@ public sealed class DebugLog : IDisposable
 
     public void Dispose()
     {
-        lock (_gate) _file?.Dispose();
+        lock (_gate)
+        {
+            _disposed = true;
+            _file?.Dispose();
+        }
     }
 }

@@ -11,6 +11,8 @@ public class CommandLineTests
     [InlineData("--size", "10x10")]
     [InlineData("--scene")]
     [InlineData("--scene", "NOWHERE")]
+    [InlineData("--screenshot", "last.jpg")]
+    [InlineData("--screenshot", "last")]
     [InlineData("--scene", "TESTBED")] // the test scenes are only in the test program
     public void A_bad_option_gets_a_one_line_usage_error_and_exit_code_2(params string[] args)
     {
