@@ -130,7 +130,7 @@ public sealed class Engine
         {
             o.SetEngine(this);
             Index(o);
-            foreach (var c in o.Components) Track(c);
+            foreach (var c in o.ComponentArray) Track(c);
         }
         if (top.ActiveInHierarchy) OnBecameActive(top);
     }
@@ -143,9 +143,11 @@ public sealed class Engine
 
     private void Track(Component c)
     {
-        var type = ComponentType.Of(c.GetType());
-        if (type.OnFrame is not null) _perFrame.Add((c, ComponentType.Bind(type.OnFrame, c)!));
+        if (FrameCall(c) is { } call) _perFrame.Add((c, call));
     }
+
+    /// <summary>The component's per-frame callback, or null.</summary>
+    internal static Action? FrameCall(Component c) => ComponentType.Bind(ComponentType.Of(c.GetType()).OnFrame, c);
 
     /// <summary>A subtree just became shown: its components that were never created are created now, in hierarchy order.</summary>
     internal void OnBecameActive(SceneObject top)
@@ -158,8 +160,9 @@ public sealed class Engine
         static void Collect(SceneObject o, ref List<Component>? batch)
         {
             if (!o.ActiveSelf || o.IsRemoved) return;
-            foreach (var c in o.Components) if (!c.Created) (batch ??= []).Add(c);
-            foreach (var child in o.Children) Collect(child, ref batch);
+            foreach (var c in o.ComponentArray) if (!c.Created) (batch ??= []).Add(c);
+            var children = o.Children;
+            for (int i = 0; i < children.Count; i++) Collect(children[i], ref batch);
         }
     }
 
@@ -242,7 +245,7 @@ public sealed class Engine
         foreach (var o in all)
         {
             Unindex(o);
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentArray)
             {
                 var type = ComponentType.Of(c.GetType());
                 if (type.OnRemove is not null && c.Created) Invoke(c, "OnRemove", ComponentType.Bind(type.OnRemove, c)!);
@@ -270,17 +273,18 @@ public sealed class Engine
         if (list.Count == 0) _byName.Remove(o.Name);
     }
 
-    internal void AddRootsOfScene(IReadOnlyList<SceneObject> roots)
+    /// <summary>Puts a built scene into the world. What can be worked out without the world (the objects
+    /// in hierarchy order, grouped by name, and the per-frame callbacks) the build has prepared.</summary>
+    internal void AddRootsOfScene(SceneBuilder built)
     {
-        _roots.InsertRange(_roots.Count - _overlays.Count, roots);
-        foreach (var r in roots)
-            foreach (var o in r.SelfAndDescendants())
-            {
-                o.SetEngine(this);
-                Index(o);
-                foreach (var c in o.Components) Track(c);
-            }
+        var prepared = built.Prepared();
+        _roots.InsertRange(_roots.Count - _overlays.Count, built.Roots);
+        foreach (var o in prepared.Objects) o.SetEngine(this);
+        foreach (var (name, objects) in prepared.ByName)
+            if (_byName.TryGetValue(name, out var list)) list.AddRange(objects);
+            else _byName.Add(name, objects);
+        _perFrame.AddRange(prepared.PerFrame);
         // creation callbacks of the whole scene, in hierarchy order, before anything else
-        foreach (var r in roots) OnBecameActive(r);
+        foreach (var r in built.Roots) OnBecameActive(r);
     }
 }

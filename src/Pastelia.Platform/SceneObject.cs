@@ -6,8 +6,9 @@ namespace Pastelia.Platform;
 /// </summary>
 public sealed class SceneObject
 {
-    private readonly List<SceneObject> _children = [];
-    private readonly List<Component> _components = [];
+    // Most objects are leaves with one component: no list until a first child, an exact array of components.
+    private List<SceneObject>? _children;
+    private Component[] _components = [];
     private bool _activeSelf = true;
     private RectF _rect;
     private string _name;
@@ -36,9 +37,12 @@ public sealed class SceneObject
     public SceneObject? Parent { get; private set; }
 
     /// <summary>The direct children in sibling order.</summary>
-    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<SceneObject> Children => (IReadOnlyList<SceneObject>?)_children ?? [];
 
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The components, for loops that must not allocate.</summary>
+    internal Component[] ComponentArray => _components;
 
     /// <summary>The object's own active flag (shown or hidden), whatever its parents are.</summary>
     public bool ActiveSelf => _activeSelf;
@@ -112,7 +116,7 @@ public sealed class SceneObject
     {
         if (child.Parent is not null || child.Engine is not null && child.Engine.IsRoot(child))
             throw new InvalidOperationException($"\"{child.Name}\" already has a place in a hierarchy");
-        _children.Add(child);
+        (_children ??= []).Add(child);
         child.Parent = this;
         MarkChanged();
         if (Engine is not null) Engine.Attach(child);
@@ -125,6 +129,7 @@ public sealed class SceneObject
     /// <summary>The direct child with exactly this name, or null.</summary>
     public SceneObject? FindChild(string name)
     {
+        if (_children is null) return null;
         foreach (var c in _children)
             if (c._name == name && !c.IsRemoved) return c;
         return null;
@@ -136,7 +141,7 @@ public sealed class SceneObject
     {
         if (component.Object is not null) throw new InvalidOperationException("component already attached");
         component.Object = this;
-        _components.Add(component);
+        _components = [.. _components, component];
         Engine?.Register(component);
         return component;
     }
@@ -167,8 +172,17 @@ public sealed class SceneObject
         {
             var o = stack.Pop();
             yield return o;
-            for (int i = o._children.Count - 1; i >= 0; i--) stack.Push(o._children[i]);
+            if (o._children is { } children)
+                for (int i = children.Count - 1; i >= 0; i--) stack.Push(children[i]);
         }
+    }
+
+    /// <summary>Adds this object and every object below it to <paramref name="into"/>, in the order of <see cref="SelfAndDescendants"/>.</summary>
+    internal void CollectSelfAndDescendants(List<SceneObject> into)
+    {
+        into.Add(this);
+        if (_children is null) return;
+        foreach (var c in _children) c.CollectSelfAndDescendants(into);
     }
 
     public override string ToString() => Name;
@@ -178,7 +192,7 @@ public sealed class SceneObject
     internal void DetachFromParent()
     {
         if (Parent is null) return;
-        Parent._children.Remove(this);
+        Parent._children!.Remove(this);
         Parent.MarkChanged();
         Parent = null;
     }

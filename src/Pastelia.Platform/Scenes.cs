@@ -80,6 +80,7 @@ public sealed class SceneBuilder
         if (_job is null) return;
         _job.ThrowIfCancelled();
         _job.Report(Math.Min(0.95f, _made / (float)(Math.Max(_expected, _made) + _resolutions.Count)));
+        _job.PaceCollections();
     }
 
     public SceneObject Root(string name, RectF rect = default)
@@ -128,15 +129,40 @@ public sealed class SceneBuilder
             if (_job is null) continue;
             _job.ThrowIfCancelled();
             _job.Report(from + (1 - from) * (i + 1) / _resolutions.Count);
+            if ((i & 63) == 0) _job.PaceCollections();
         }
         _resolutions.Clear();
+        _prepared = Prepare();
+    }
+
+    /// <summary>What activation needs of a finished build; worked out by the build's own thread.</summary>
+    internal sealed record PreparedScene(List<SceneObject> Objects, Dictionary<string, List<SceneObject>> ByName, List<(Component Owner, Action Call)> PerFrame);
+
+    private PreparedScene? _prepared;
+
+    internal PreparedScene Prepared() => _prepared ?? throw new InvalidOperationException($"scene \"{Name}\" is not finished");
+
+    private PreparedScene Prepare()
+    {
+        var objects = new List<SceneObject>(_made + _roots.Count);
+        foreach (var r in _roots) r.CollectSelfAndDescendants(objects);
+        var byName = new Dictionary<string, List<SceneObject>>(StringComparer.Ordinal);
+        var perFrame = new List<(Component, Action)>();
+        foreach (var o in objects)
+        {
+            if (byName.TryGetValue(o.Name, out var list)) list.Add(o);
+            else byName.Add(o.Name, [o]);
+            foreach (var c in o.ComponentArray)
+                if (Engine.FrameCall(c) is { } call) perFrame.Add((c, call));
+        }
+        return new PreparedScene(objects, byName, perFrame);
     }
 
     private Binding ResolveCall(SceneObject target, Type componentType, string operation, bool allowText = false)
     {
         var component = target.GetComponent(componentType)
             ?? throw new SceneBuildException($"scene \"{Name}\": \"{target.Name}\" has no {componentType.Name} for \"{operation}\"");
-        var methods = componentType.GetMethods(BindingFlags.Public | BindingFlags.Instance).Where(m => m.Name == operation).ToList();
+        var methods = PublicMethods(componentType, operation);
         var plain = methods.FirstOrDefault(m => m.GetParameters().Length == 0);
         if (plain is not null) return Binding.Call(component, operation, (Action)plain.CreateDelegate(typeof(Action), component));
         var withText = allowText ? methods.FirstOrDefault(m => m.GetParameters() is [{ ParameterType: var t }] && t == typeof(string)) : null;
@@ -144,6 +170,12 @@ public sealed class SceneBuilder
             return Binding.CallWithText(component, operation, (Action<string>)withText.CreateDelegate(typeof(Action<string>), component));
         throw new SceneBuildException($"scene \"{Name}\": {componentType.Name} has no public operation \"{operation}\" (bound on \"{target.Name}\")");
     }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, ILookup<string, MethodInfo>> MethodsByName = new();
+
+    // A component class has hundreds of operations; they are listed once per class, not once per binding.
+    private static IEnumerable<MethodInfo> PublicMethods(Type type, string name) =>
+        MethodsByName.GetOrAdd(type, t => t.GetMethods(BindingFlags.Public | BindingFlags.Instance).ToLookup(m => m.Name, StringComparer.Ordinal))[name];
 
     private static FieldInfo? FindField(Type type, string name)
     {
@@ -260,7 +292,7 @@ public sealed class SceneLoader
     {
         _engine.ClearScene();
         _engine.SceneName = name;
-        _engine.AddRootsOfScene(built.Roots);
+        _engine.AddRootsOfScene(built);
     }
 }
 
@@ -296,6 +328,7 @@ internal sealed class SceneBuildJob
             build(builder);
             builder.Finish();
             ThrowIfCancelled();
+            PaceCollections(force: true);
             Report(1f);
             _done.SetResult(builder);
         }
@@ -304,6 +337,20 @@ internal sealed class SceneBuildJob
     }
 
     public void Cancel() => _cancel.Cancel();
+
+    // Everything a build makes survives it. Left to the collector, that pile is copied in a few
+    // long pauses that stop the running scene's frames (and the frame that lets the scene in);
+    // collected every few megabytes, each pause is short, and a finished build leaves nothing young.
+    private const long CollectEvery = 4 << 20;
+    private long _collectedAt = GC.GetAllocatedBytesForCurrentThread();
+
+    public void PaceCollections(bool force = false)
+    {
+        long now = GC.GetAllocatedBytesForCurrentThread();
+        if (!force && now - _collectedAt < CollectEvery) return;
+        _collectedAt = now;
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
+    }
 
     public void ThrowIfCancelled() => _cancel.Token.ThrowIfCancellationRequested();
 
