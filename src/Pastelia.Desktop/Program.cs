@@ -85,7 +85,14 @@ namespace Pastelia.Desktop
                 {
                     window.Notice = store.SetAsideNotice;
                     engine.Services.Audio = audio;
-                    window.AfterFrame = audio.Update;
+                    string? shown = null;
+                    window.AfterFrame = () =>
+                    {
+                        audio.Update();
+                        if (engine.SceneName == shown) return;
+                        shown = engine.SceneName;
+                        Console.WriteLine(FormattableString.Invariant($"pastelia: scene {shown} at {engine.Time.RealTime:F3} s"));
+                    };
                     ShellServices.Install(engine, Raylib_cs.Raylib.SetClipboardText);
                     try { engine.SceneLoader.Start(scene); }
                     catch (Exception e) when (e is SceneBuildException or SceneNotFoundException)

@@ -27,6 +27,7 @@ public static class MainShell
     }
 
     public static readonly RectF SavedPanel = new(440, 250, 400, 160);
+    public static readonly RectF SavedOk = new(SavedPanel.X + 120, SavedPanel.Bottom - 62, 160, 48);
 
     public static void Add(SceneBuilder s, SceneObject root)
     {
@@ -62,7 +63,7 @@ public static class MainShell
         saved.CreateChild("Album", new RectF(0, 62, SavedPanel.Width, 30))
             .AddComponent(new TextLabel { Text = "in the album \"pastelia\"", FontSize = 20, Color = ShellArt.Text });
         saved.Hide();
-        var ok = TitleScene.ShellButton(root, "PhotoOk", new RectF(SavedPanel.X + 120, SavedPanel.Bottom - 62, 160, 48), "OK", Pastel.Pink, 24);
+        var ok = TitleScene.ShellButton(root, "PhotoOk", SavedOk, "OK", Pastel.Pink, 24);
         ok.Object.Hide();
         s.OnClickSetActive(ok, saved, false);
         s.OnClickSetActive(ok, ok.Object, false);
