@@ -129,14 +129,30 @@ public sealed unsafe class RaylibRenderer : IDisposable
     }
 
     /// <summary>Draws a one-line notice in a soft panel across the top of the canvas.</summary>
+    /// <summary>Where a notice is shown: below the top bar's buttons, left of the wardrobe, as tall as its lines.</summary>
+    public static readonly RectF NoticeArea = new(12, 72, 756, 0);
+
+    private const float NoticeFontSize = 20, NoticePadding = 12;
+    private (string Text, float Width, List<string> Lines) _noticeLines = ("", 0, []);
+
     public void DrawNotice(string text, CanvasFit fit, float opacity)
     {
+        float size = NoticeFontSize * fit.Scale, pad = NoticePadding * fit.Scale;
+        var area = fit.ToPixels(NoticeArea);
+        float width = area.Width - 2 * pad;
+        if (_noticeLines.Text != text || _noticeLines.Width != width)
+            _noticeLines = (text, width, TextLayout.Wrap(text, width, line => _text.Measure(line, size, false)));
+        var lines = _noticeLines.Lines;
+        float lineHeight = _text.LineHeight(size, false);
+        var panel = area with { Height = lines.Count * lineHeight + 2 * pad };
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        var panel = fit.ToPixels(new RectF(140, 12, 1000, 56));
         FillRect(panel, new Color4(0.25f, 0.2f, 0.3f, 0.85f * opacity));
-        var bitmap = _text.Get(text, 24 * fit.Scale, false, new Color4(1, 1, 1, opacity));
-        var place = TextLayout.Label(bitmap, panel, TextAlign.Center);
-        DrawTexture(TextTexture(bitmap), place.Source, place.Dest, Color4.White);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var bitmap = _text.Get(lines[i], size, false, new Color4(1, 1, 1, opacity));
+            var place = TextLayout.Label(bitmap, new RectF(panel.X + pad, panel.Y + pad + i * lineHeight, width, lineHeight), TextAlign.Left);
+            DrawTexture(TextTexture(bitmap), place.Source, place.Dest, Color4.White);
+        }
         Raylib.EndBlendMode();
     }
 

@@ -17,6 +17,33 @@ public static class TextLayout
     /// <summary>Inner margin of a text field, in canvas units.</summary>
     public const float FieldPadding = 10;
 
+    /// <summary>
+    /// Breaks <paramref name="text"/> into lines no wider than <paramref name="width"/>: at spaces,
+    /// and inside a word (a long path) only when the word alone is too wide.
+    /// </summary>
+    public static List<string> Wrap(string text, float width, Func<string, float> measure)
+    {
+        var lines = new List<string>();
+        string line = "";
+        foreach (string word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string joined = line.Length == 0 ? word : line + " " + word;
+            if (measure(joined) <= width) { line = joined; continue; }
+            if (line.Length > 0) lines.Add(line);
+            line = word;
+            while (line.Length > 1 && measure(line) > width)
+            {
+                int fit = 1;
+                while (fit < line.Length && measure(line[..(fit + 1)]) <= width) fit++;
+                if (char.IsHighSurrogate(line[fit - 1]) && fit > 1) fit--;
+                lines.Add(line[..fit]);
+                line = line[fit..];
+            }
+        }
+        if (line.Length > 0) lines.Add(line);
+        return lines;
+    }
+
     /// <summary>Places a label's bitmap in its rectangle (pixels): aligned across, centred down.</summary>
     public static TextPlacement Label(TextBitmap bitmap, RectF rect, TextAlign align)
     {

@@ -1,3 +1,4 @@
+using Pastelia.Desktop;
 using Pastelia.Hosting;
 using Pastelia.Platform;
 using Pastelia.Testbed;
@@ -217,14 +218,32 @@ public class WindowTests(XServer x) : IClassFixture<XServer>
         if (!x.Ready(nameof(A_damaged_preferences_file_is_set_aside_and_the_player_is_told))) return;
         using var folder = new RunFolder();
         File.WriteAllText(Path.Combine(folder.Path, PreferenceStore.FileName), "this is not a database, not at all");
-        using var game = GameProcess.StartTestHost(x.Display, "--data-dir", folder.Path, "--scene", "TESTBED", "--frames", "20",
-            "--screenshot", folder.Screenshot);
-        Assert.Equal(0, game.WaitForExit());
-        Assert.Contains("has been moved to", game.Output);
+        (int Width, int Height, byte[] Rgba) Run(bool told)
+        {
+            using var game = GameProcess.StartTestHost(x.Display, "--data-dir", folder.Path, "--scene", "TESTBED", "--frames", "20",
+                "--screenshot", folder.Screenshot);
+            Assert.Equal(0, game.WaitForExit());
+            // Once on the console, however many places log it.
+            Assert.Equal(told ? 1 : 0, game.Output.Split("has been moved to").Length - 1);
+            return folder.ReadScreenshot();
+        }
+        var notice = Run(told: true);
         Assert.Single(Directory.GetFiles(folder.Path, PreferenceStore.FileName + ".corrupt-*"));
-        // The notice panel is drawn across the top of the canvas.
-        var panel = At(folder.ReadScreenshot(), 150, 20);
-        Assert.NotEqual((TestbedScene.Backdrop.Red, TestbedScene.Backdrop.Green, TestbedScene.Backdrop.Blue), panel);
+        var plain = Run(told: false);
+
+        // The panel lies below the top bar and left of the wardrobe, its text wrapped inside it.
+        var area = RaylibRenderer.NoticeArea;
+        int inside = 0, outside = 0;
+        for (int y = 0; y < notice.Height; y++)
+            for (int px = 0; px < notice.Width; px++)
+            {
+                int i = (y * notice.Width + px) * 4;
+                if (Math.Abs(notice.Rgba[i] - plain.Rgba[i]) + Math.Abs(notice.Rgba[i + 1] - plain.Rgba[i + 1]) + Math.Abs(notice.Rgba[i + 2] - plain.Rgba[i + 2]) <= 12) continue;
+                if (px >= area.X && px < area.Right && y >= area.Y) inside++;
+                else outside++;
+            }
+        Assert.Equal(0, outside);
+        Assert.True(inside > 20_000, $"the notice panel covers only {inside} pixels");
     }
 
     [Fact]

@@ -73,4 +73,15 @@ public class TextRenderingTests
         Assert.True(place.Place.Dest.Right <= rect.Right);
         Assert.True(place.Selection!.Value.Right <= rect.Right);
     }
+
+    // Ten units a character, lines of at most 100 (ten characters).
+    [Theory]
+    [InlineData("short", "short")]
+    [InlineData("one two three four", "one two|three four")]
+    [InlineData("moved to /home/mina/.local/x", "moved to|/home/mina|/.local/x")]
+    [InlineData("abcdefghijklmnopqrstuvwxyz", "abcdefghij|klmnopqrst|uvwxyz")]
+    public void AWrappedNoticeKeepsEveryCharacterInLinesNoWiderThanItsPanel(string text, string expected)
+    {
+        Assert.Equal(expected.Split('|'), TextLayout.Wrap(text, 100, line => line.Length * 10f));
+    }
 }
