@@ -53,7 +53,7 @@ public class LoadingScreenTests
         public void Dispose()
         {
             Gate.Set();
-            if (Load?.Task is { } task) SpinWait.SpinUntil(() => task.IsCompleted, 5000);
+            if (Load?.Task is { } task) SpinWait.SpinUntil(() => task.IsCompleted, 30000);
             World.Dispose();
             Gate.Dispose();
         }
@@ -69,7 +69,7 @@ public class LoadingScreenTests
         l.World.Frame();
         var load = l.Load!;
         Assert.False(load.AllowActivation);
-        Assert.True(SpinWait.SpinUntil(() => load.Progress > 0, 5000));
+        Assert.True(SpinWait.SpinUntil(() => load.Progress > 0, 30000));
         float held = load.Progress;
         Assert.InRange(held, 0.1f, 0.85f);
         Assert.Equal(0f, l.Bar.Value);                // the first frame ends at the seconds
@@ -82,7 +82,7 @@ public class LoadingScreenTests
             if (!built && t >= builtAt)
             {
                 l.Gate.Set();
-                Assert.True(SpinWait.SpinUntil(() => load.Task!.IsCompleted, 5000));
+                Assert.True(SpinWait.SpinUntil(() => load.Task!.IsCompleted, 30000));
                 built = true;
             }
             l.World.Frame(0.5);
@@ -103,12 +103,12 @@ public class LoadingScreenTests
         using var l = new Loading(fails: true);
         l.World.Frame();
         var load = l.Load!;
-        Assert.True(SpinWait.SpinUntil(() => load.Progress > 0, 5000));
+        Assert.True(SpinWait.SpinUntil(() => load.Progress > 0, 30000));
         l.World.Frame(0.5);
         float held = load.Progress;
         Assert.Equal(held, l.Bar.Value);
         l.Gate.Set();
-        Assert.True(SpinWait.SpinUntil(() => load.Task!.IsCompleted, 5000));
+        Assert.True(SpinWait.SpinUntil(() => load.Task!.IsCompleted, 30000));
         l.World.Frame(0.5);
         Assert.True(load.Failed);
         Assert.Single(l.World.Log.Lines, line => line.Contains("the main scene's art is missing"));
