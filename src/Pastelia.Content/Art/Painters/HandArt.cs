@@ -47,20 +47,21 @@ public static class HandArt
         Fingers(canvas);
     }
 
-    /// <summary>The closed right hand as the body draws it (palm and thumb), with room for its outline.</summary>
-    private static SKPath Fist()
+    /// <summary>The closed right hand as the body draws it (palm and thumb), grown by <paramref name="edge"/>.</summary>
+    private static SKPath Fist(float edge = 1.5f)
     {
-        const float edge = 2f;
         float r = Rig.HandRadius + edge;
         using var palm = Ink.Oval(Rig.HandRightX, Rig.HandY, r, r + 1);
         using var thumb = Ink.Oval(Rig.HandRightX - (Rig.HandRadius - 3), Rig.HandY - 5, 6.5f + edge, 8.5f + edge);
         return palm.Op(thumb, SKPathOp.Union) ?? new SKPath(palm);
     }
 
-    /// <summary>The curled fingers' soft lines across the front of the fist, over the grip.</summary>
+    /// <summary>The fist's outline over the body's own and the curled fingers' soft lines across its front:
+    /// on the girl they lie on her hand; alone (a thumbnail) they draw the hand round the grip.</summary>
     private static void Fingers(SKCanvas canvas)
     {
         float x = Rig.HandRightX, y = Rig.HandY;
+        using (var fist = Fist(0)) Ink.Stroke(canvas, fist, new SKColor(0x9A, 0x5E, 0x6C, 0xC0), 2.6f);
         using var lines = new SKPath();
         foreach (float dy in (float[])[-6, 1, 8])
         {
