@@ -25,7 +25,9 @@ public sealed partial class DataController : Component
     /// <summary>The refusal written to the debug log when coins are short.</summary>
     public const string NotEnoughCoins = "돈이 부족합니다";
 
+    // One per engine thread: the game runs its engine on one thread, and tests run engines side by side.
     /// <summary>The coin controller created last; emptied when that controller's object is removed.</summary>
+    [ThreadStatic]
     public static DataController? instance;
 
     // The instance belongs to one run of the engine.

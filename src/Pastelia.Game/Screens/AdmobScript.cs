@@ -8,9 +8,12 @@ namespace Pastelia.Game.Screens;
 /// </summary>
 public sealed class AdmobScript : Component
 {
+    // One per engine thread: the game runs its engine on one thread, and tests run engines side by side.
     /// <summary>The banner owner of this run; a removed one counts as none.</summary>
+    [ThreadStatic]
     public static AdmobScript? instance;
 
+    [ThreadStatic]
     private static bool isAdsBannerSet;
 
     private Banner? bannerView;

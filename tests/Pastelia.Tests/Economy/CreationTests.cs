@@ -51,4 +51,23 @@ public class CreationTests
         Assert.Equal(0, w.Int("farm2"));
         Assert.False(w.Shown("farmsheet1shop1_0"));
     }
+
+    [Fact]
+    public void ANewEngineEmptiesTheRunStaticsOfItsOwnThreadOnly()
+    {
+        using var w = EconomyWorld.Start();
+        Assert.Same(w.Controller, DataController.instance);
+        DataController? seenElsewhere = w.Controller;
+        var other = new Thread(() =>
+        {
+            using var t = new TestWorld();
+            seenElsewhere = DataController.instance;
+        });
+        other.Start();
+        other.Join();
+        Assert.Null(seenElsewhere);
+        Assert.Same(w.Controller, DataController.instance);
+        using var next = new TestWorld();
+        Assert.Null(DataController.instance);
+    }
 }
