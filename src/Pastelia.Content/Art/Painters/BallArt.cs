@@ -11,10 +11,15 @@ public static class BallArt
 {
     public const int Count = 27;
 
-    private enum Mark { None, Hatch, Hearts, Stars, Freckles, Sparkle, Swirl, Flowers, Lines, Dots, HeartOutline, Circle }
+    private enum Mark { None, Hatch, Hearts, Stars, Freckles, Sparkle, Swirl, Flowers, Lines, Dots, HeartOutline, Circle, WhiteHatch }
+
+    /// <summary>How the blush lies: a soft oval, a sweep up toward the temple, a puffy cloud, a big low apple,
+    /// or a band across the nose from cheek to cheek.</summary>
+    private enum Lay { Oval, Sweep, Cloud, Apple, Band }
 
     /// <summary>Blush: the soft oval (alpha 0 for none), its size; Mark drawn over it in MarkColor.</summary>
-    private readonly record struct Cheek(SKColor Blush, float Rx, float Ry, Mark Mark = Mark.None, SKColor MarkColor = default, bool Solid = false);
+    private readonly record struct Cheek(SKColor Blush, float Rx, float Ry, Mark Mark = Mark.None, SKColor MarkColor = default,
+        bool Solid = false, Lay Lay = Lay.Oval);
 
     private static readonly SKColor Pink = new(0xF7, 0x9E, 0xB8), Peach = new(0xFF, 0xB0, 0x98),
         Rose = new(0xF0, 0x84, 0x9C), Coral = new(0xFF, 0x98, 0x8A), Lilac = new(0xD4, 0xA8, 0xEC),
@@ -28,20 +33,20 @@ public static class BallArt
         new(None, 0, 0),                                                 // 0 bare
         new(Pink, 30, 15),
         new(Peach, 38, 20),
-        new(Rose, 20, 13),
+        new(Rose, 34, 11, Lay: Lay.Sweep),
         new(Pink, 30, 15, Mark.Hatch, Rose),
         new(None, 0, 0, Mark.Hatch, Rose),                               // 5
         new(None, 0, 0, Mark.Hearts, HeartRed),
         new(None, 0, 0, Mark.Stars, Gold),
         new(None, 0, 0, Mark.Freckles, Brown),
         new(Coral, 30, 16, Mark.Sparkle, SKColors.White),
-        new(Lilac, 30, 15),                                              // 10
+        new(Lilac, 30, 17, Lay: Lay.Cloud),                              // 10
         new(Rose, 15, 15, Solid: true),
-        new(Berry, 44, 16, Mark.Hatch, Berry),
+        new(Berry, 30, 14, Mark.Hatch, Berry, Lay: Lay.Band),
         new(None, 0, 0, Mark.Swirl, Rose),
         new(None, 0, 0, Mark.Flowers, Pink),
         new(Pink, 28, 14, Mark.Freckles, Brown),                         // 15
-        new(Orange, 36, 17),
+        new(Orange, 27, 24, Lay: Lay.Apple),
         new(Pink, 30, 16, Mark.Hearts, HeartRed),
         new(None, 0, 0, Mark.Sparkle, Gold),
         new(Pink, 13, 9, Mark.Circle, Pink),
@@ -49,7 +54,7 @@ public static class BallArt
         new(Pink, 28, 14, Mark.Lines, Rose),
         new(Lilac, 30, 15, Mark.Stars, new SKColor(0xF4, 0xE0, 0xFF)),
         new(Peach, 30, 15, Mark.HeartOutline, HeartRed),
-        new(HeartRed, 40, 19, Mark.Hatch, HeartRed),
+        new(HeartRed, 36, 18, Mark.WhiteHatch, SKColors.White),
         new(Mint, 30, 15, Mark.Sparkle, SKColors.White),                 // 25
         new(Pink, 34, 17, Mark.Stars, new SKColor(0xFF, 0xF2, 0xB0)),
     ];
@@ -59,6 +64,7 @@ public static class BallArt
         if ((uint)index >= Count) throw new ArgumentOutOfRangeException(nameof(index));
         if (index == 0) return;
         var c = Cheeks[index];
+        if (c.Lay == Lay.Band) NoseBand(canvas, c);
         for (int e = 0; e < 2; e++)
         {
             bool left = e == 0;
@@ -73,6 +79,34 @@ public static class BallArt
 
     private static void Blush(SKCanvas canvas, Cheek c, int index)
     {
+        switch (c.Lay)
+        {
+            case Lay.Sweep:
+            {
+                // Angled up and out toward the temple, like a brushed-on contour.
+                int save = canvas.Save();
+                canvas.Translate(-8, -4);
+                canvas.RotateDegrees(22);
+                Glow(canvas, c.Blush, c.Rx, c.Ry, 185, 120);
+                canvas.RestoreToCount(save);
+                return;
+            }
+            case Lay.Cloud:
+            {
+                using var cloud = Shapes.Petals(0, 2, 5, c.Rx * 0.5f, c.Ry * 0.75f, -90);
+                cloud.Transform(SKMatrix.CreateScale(1.25f, 0.8f));
+                Ink.Flat(canvas, cloud, c.Blush.WithAlpha(125));
+                Ink.Stroke(canvas, cloud, Pastel.Deep(c.Blush).WithAlpha(85), 1.8f);
+                Ink.Gloss(canvas, -c.Rx * 0.3f, -c.Ry * 0.2f, c.Rx * 0.32f, c.Ry * 0.22f, 150);
+                return;
+            }
+            case Lay.Apple:
+                // Big and low on the cheek, with a bright core.
+                canvas.Translate(2, 8);
+                Glow(canvas, c.Blush, c.Rx, c.Ry, 215, 150);
+                Ink.Gloss(canvas, -c.Rx * 0.25f, -c.Ry * 0.3f, c.Rx * 0.25f, c.Ry * 0.16f, 130);
+                return;
+        }
         using var oval = Ink.Oval(0, 0, c.Rx, c.Ry);
         using var paint = new SKPaint { IsAntialias = true };
         if (c.Solid)
@@ -91,6 +125,33 @@ public static class BallArt
         canvas.DrawPath(oval, paint);
     }
 
+    /// <summary>A soft radial glow of <paramref name="color"/> that fades out at its edge.</summary>
+    private static void Glow(SKCanvas canvas, SKColor color, float rx, float ry, byte core, byte mid)
+    {
+        using var oval = Ink.Oval(0, 0, rx, ry);
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(0, 0), 1, [color.WithAlpha(core), color.WithAlpha(mid), color.WithAlpha(0)],
+            [0f, 0.55f, 1f], SKShaderTileMode.Clamp, SKMatrix.CreateScale(rx, ry));
+        canvas.DrawPath(oval, paint);
+    }
+
+    /// <summary>The flustered blush: one band from cheek to cheek over the nose, hatched across the bridge.</summary>
+    private static void NoseBand(SKCanvas canvas, Cheek c)
+    {
+        int save = canvas.Save();
+        canvas.Translate(256, Rig.CheekY - 4);
+        Glow(canvas, c.Blush, 78, 15, 150, 110);
+        using var hatch = new SKPath();
+        for (int i = 0; i < 4; i++)
+        {
+            float x = -16 + i * 10.5f;
+            hatch.MoveTo(x - 3, 5);
+            hatch.LineTo(x + 3, -6);
+        }
+        Ink.Stroke(canvas, hatch, Pastel.Deep(c.Blush).WithAlpha(170), 2.4f);
+        canvas.RestoreToCount(save);
+    }
+
     private static void Marks(SKCanvas canvas, Mark mark, SKColor color, int index)
     {
         var rnd = new ArtRandom(index * 7919 + 3);
@@ -106,6 +167,19 @@ public static class BallArt
                         p.LineTo(x + 4, -6);
                     }
                     Ink.Stroke(canvas, p, Pastel.Deep(color).WithAlpha(170), 2.4f);
+                }
+                break;
+            case Mark.WhiteHatch:
+                using (var p = new SKPath())
+                {
+                    for (int i = 0; i < 4; i++)
+                    {
+                        float x = -16 + i * 10;
+                        p.MoveTo(x - 4, 8);
+                        p.LineTo(x + 5, -8);
+                    }
+                    Ink.Stroke(canvas, p, Pastel.Deep(Pastel.Deep(HeartRed)).WithAlpha(120), 5f);
+                    Ink.Stroke(canvas, p, color.WithAlpha(235), 2.6f);
                 }
                 break;
             case Mark.Lines:
