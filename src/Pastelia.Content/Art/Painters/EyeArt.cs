@@ -12,7 +12,7 @@ public static class EyeArt
 {
     public const int Count = 61;
 
-    private enum Form { Open, Happy, Sleep, Wink, Squeeze, Dot, Teary, Shocked, Dizzy, Hearts, Stars }
+    private enum Form { Open, Happy, Sleep, Wink, Squeeze, Dot, Teary, Shocked, Dizzy, Hearts, Stars, Laugh, Serene }
 
     private enum Cut { Round, Almond, Cat, Droopy, Sleepy, Wide }
 
@@ -65,7 +65,7 @@ public static class EyeArt
         new(Form.Open, Cut.Round, Pupil.Round, 2, 4, Indigo),
         new(Form.Open, Cut.Cat, Pupil.Slit, 2, 1, Magenta),
         new(Form.Open, Cut.Droopy, Pupil.Heart, 2, 1, Lilac),
-        new(Form.Happy, Cut.Almond, Pupil.Round, 3, 0, Brown),
+        new(Form.Laugh, Cut.Almond, Pupil.Round, 3, 0, Brown),
         new(Form.Open, Cut.Round, Pupil.Star, 2, 1, Mint),                         // 30
         new(Form.Open, Cut.Almond, Pupil.Round, 3, 4, Violet),
         new(Form.Open, Cut.Sleepy, Pupil.Round, 2, 1, Hazel, Lower: true),
@@ -95,7 +95,7 @@ public static class EyeArt
         new(Form.Open, Cut.Round, Pupil.Round, 2, 0, Hue(18, 0.6f, 0.5f), Lower: true),
         new(Form.Teary, Cut.Round, Pupil.Star, 3, 3, Mint, Pink, Shop: true),      // 57 shop
         new(Form.Open, Cut.Almond, Pupil.Ring, 2, 1, Teal),
-        new(Form.Sleep, Cut.Wide, Pupil.Round, 3, 0, Brown),
+        new(Form.Serene, Cut.Wide, Pupil.Round, 3, 0, Brown, Iris2: Pink),
         new(Form.Open, Cut.Cat, Pupil.Slit, 1, 0, Lilac),                          // 60
     ];
 
@@ -120,6 +120,8 @@ public static class EyeArt
             {
                 case Form.Happy: Arc(canvas, look, lash, up: true); break;
                 case Form.Sleep: Arc(canvas, look, lash, up: false); break;
+                case Form.Laugh: Laugh(canvas, lash); break;
+                case Form.Serene: Serene(canvas, look, lash); break;
                 case Form.Wink when !left: Arc(canvas, look, lash, up: true); break;
                 case Form.Squeeze: Squeeze(canvas, lash); break;
                 case Form.Dot: Dot(canvas, look, hs); break;
@@ -485,6 +487,55 @@ public static class EyeArt
             lashes.LineTo(x - 3f, y + 8);
         }
         Ink.Stroke(canvas, lashes, lash, 3f);
+    }
+
+    /// <summary>The laughing eye: a pointed "^" in a tapered line, a flick at the outer end and a crinkle below.</summary>
+    private static void Laugh(SKCanvas canvas, SKColor lash)
+    {
+        using var caret = new SKPath();
+        caret.MoveTo(-34, 12);
+        caret.QuadTo(-20, -2, -4, -17);
+        caret.QuadTo(12, -4, 29, 10);
+        caret.QuadTo(12, 0, -4, -8);
+        caret.QuadTo(-18, 6, -34, 12);
+        caret.Close();
+        Ink.Flat(canvas, caret, lash);
+        Ink.Stroke(canvas, caret, lash, 3.2f);
+        using var flicks = new SKPath();
+        flicks.MoveTo(-30, 9);
+        flicks.QuadTo(-40, 6, -45, -2);
+        Ink.Stroke(canvas, flicks, lash, 3.6f);
+        using var crinkle = new SKPath();
+        crinkle.MoveTo(-28, 20);
+        crinkle.QuadTo(-19, 25, -10, 23);
+        Ink.Stroke(canvas, crinkle, lash.WithAlpha(120), 2.4f);
+    }
+
+    /// <summary>The serene closed eye: a tinted shadow over the lid, a winged line and long lashes curling down.</summary>
+    private static void Serene(SKCanvas canvas, Look look, SKColor lash)
+    {
+        using (var shadow = Ink.Oval(-4, -6, 40, 17))
+            Ink.Blurred(canvas, shadow, Pastel.Mix(look.Iris2, Pastel.Lavender, 0.4f).WithAlpha(140), 6);
+        using var lid = new SKPath();
+        lid.MoveTo(-36, 2);
+        lid.CubicTo(-24, 20, 18, 20, 30, 3);
+        Ink.Stroke(canvas, lid, lash, 5f);
+        using var wing = new SKPath();
+        wing.MoveTo(-30, 9);
+        wing.QuadTo(-40, 4, -48, -8);
+        wing.QuadTo(-42, 0, -36, 0);
+        wing.Close();
+        Ink.Flat(canvas, wing, lash);
+        Ink.Stroke(canvas, wing, lash, 2f);
+        using var lashes = new SKPath();
+        for (int i = 0; i < 4; i++)
+        {
+            float t = 0.12f + i * 0.2f;
+            float x = -36 + t * 66, y = 2 + 18 * 4 * t * (1 - t) * 0.75f;
+            lashes.MoveTo(x, y);
+            lashes.QuadTo(x - 2, y + 8, x - 8, y + 12);
+        }
+        Ink.Stroke(canvas, lashes, lash, 2.8f);
     }
 
     /// <summary>The squeezed "&gt; &lt;" eye: the point turns to the nose.</summary>
