@@ -43,7 +43,7 @@ public static class ShoseArt
             switch (index)
             {
                 case 0: MaryJane(canvas, f, Pastel.Pink, Rose, Deco.Button); break;
-                case 1: MaryJane(canvas, f, Cherry, Cherry, Deco.Heart); break;
+                case 1: MaryJane(canvas, f, Cherry, Cherry, Deco.Heart, platform: true); break;
                 case 2: MaryJane(canvas, f, Pastel.Lavender, Pastel.Lavender, Deco.TwoStraps); break;
                 case 3: MaryJane(canvas, f, Snow, Pastel.Sky, Deco.Bow); break;
                 case 4: Sneaker(canvas, f, Pastel.Sky, Snow, 724, 7, Deco.None); break;
@@ -120,28 +120,51 @@ public static class ShoseArt
 
     // ----- the shoes ---------------------------------------------------------------------------
 
-    private static void MaryJane(SKCanvas canvas, Foot f, SKColor color, SKColor strap, Deco deco)
+    private static void MaryJane(SKCanvas canvas, Foot f, SKColor color, SKColor strap, Deco deco, bool platform = false)
     {
         using var upper = Upper(f, 2.6f, 737);
         Cloth(canvas, upper, color);
-        Sole(canvas, f, 4, Pastel.Shade(color));
+        if (platform)
+        {
+            // A chunky cream platform with a stitched line and a block heel.
+            Sole(canvas, f, 10, Pastel.Cream, 2);
+            using var stitch = new SKPath();
+            stitch.MoveTo(f.X(-16), Rig.SoleY + 5);
+            stitch.LineTo(f.X(43), Rig.SoleY + 5);
+            Ink.Dashed(canvas, stitch, Pastel.Deep(Pastel.Peach).WithAlpha(150), 1.4f, 3, 2.5f);
+        }
+        else Sole(canvas, f, 4, deco == Deco.Bow ? Pastel.Light(strap, 0.2f) : Pastel.Shade(color));
         Shine(canvas, f);
+        if (deco == Deco.Bow)
+        {
+            // Sky piping along the opening and a big bow on the toe.
+            using var piping = new SKPath();
+            piping.MoveTo(f.X(-15), 738);
+            piping.QuadTo(f.X(4), 741, f.X(22), 737);
+            Ink.Stroke(canvas, piping, Pastel.Deep(strap), 5.6f);
+            Ink.Stroke(canvas, piping, strap, 3.4f);
+            Bow(canvas, f.X(30), 741, 11, strap, tails: false);
+            return;
+        }
+        if (deco == Deco.TwoStraps)
+        {
+            // A T-bar: a strap round the ankle and one down the instep to the toe strap.
+            var (l, r) = Across(f, 721, 2.8f);
+            Strap(canvas, new SKPoint(l, 722), new SKPoint(r, 720), strap, 4.4f);
+            Strap(canvas, new SKPoint(f.X(4), 722), new SKPoint(f.X(14), 738), strap, 4.4f);
+            Strap(canvas, new SKPoint(f.X(2), 740), new SKPoint(f.X(26), 736), strap, 4.4f);
+            Button(canvas, f.X(4), 721, 3.6f, Pastel.Light(strap, 0.5f));
+            Button(canvas, f.X(14), 738, 3.2f, Pastel.Light(strap, 0.5f));
+            return;
+        }
         // The strap runs over the instep from the ankle.
         Strap(canvas, new SKPoint(f.X(-11), 737), new SKPoint(f.X(12), 731), strap);
-        if (deco == Deco.TwoStraps) Strap(canvas, new SKPoint(f.X(-4), 739), new SKPoint(f.X(20), 735), strap);
-        switch (deco)
+        if (deco == Deco.Heart)
         {
-            case Deco.Button:
-            case Deco.TwoStraps:
-                Button(canvas, f.X(12), 731.5f, 3.4f, Pastel.Light(strap, 0.5f));
-                break;
-            case Deco.Heart:
-                using (var h = Heart(f.X(12), 731, 5)) Ink.Shape(canvas, h, Pastel.Butter, 1.6f);
-                break;
-            case Deco.Bow:
-                Bow(canvas, f.X(27), 740, 7, Pastel.Sky, tails: false);
-                break;
+            using var h = Heart(f.X(12), 731, 7);
+            Ink.Shape(canvas, h, Pastel.Butter, 2f);
         }
+        else Button(canvas, f.X(12), 731.5f, 3.4f, Pastel.Light(strap, 0.5f));
     }
 
     private static void Sneaker(SKCanvas canvas, Foot f, SKColor color, SKColor sole, float top, float thick, Deco deco)
@@ -212,6 +235,7 @@ public static class ShoseArt
             shade.AddRect(new SKRect(f.Cx + f.Side * 10, top, f.Cx + f.Side * 22, 730));
             Shadow(canvas, upper, shade, Pastel.Shade(color).WithAlpha(140), 4);
         }
+        Folds(canvas, upper, f, top, color);
         Ink.Stroke(canvas, upper, Pastel.Deep(color));
         Sole(canvas, f, chunky ? 8 : 5, Pastel.Deep(Pastel.Light(color, 0.3f)), chunky ? 3 : 0);
         using (var heel = new SKPath())
@@ -273,6 +297,43 @@ public static class ShoseArt
                 break;
             }
         }
+    }
+
+    /// <summary>A boot's shaft in two shade tones: the deeper one down its back edge and in the creases that
+    /// gather at the ankle (and below the knee on tall boots), each crease lit along its upper lip.</summary>
+    private static void Folds(SKCanvas canvas, SKPath upper, Foot f, float top, SKColor color)
+    {
+        var deeper = Pastel.Mix(Pastel.Shade(color), Pastel.Deep(color), 0.45f);
+        using (var back = new SKPath())
+        {
+            back.AddRect(new SKRect(f.Cx - f.Side * 26, top, f.Cx - f.Side * 11, 736));
+            Shadow(canvas, upper, back, deeper.WithAlpha(150), 3.5f);
+        }
+        var creases = new List<(float Y, float Reach)> { (713, 13), (722, 11) };
+        if (top < 670) { creases.Add((top + 30, 16)); creases.Add((top + 44, 14)); }
+        canvas.Save();
+        canvas.ClipPath(upper, antialias: true);
+        using var shadows = new SKPath();
+        using var lines = new SKPath();
+        using var lights = new SKPath();
+        foreach (var (y, reach) in creases)
+        {
+            float sag = y > 700 ? 4 : 5;
+            shadows.MoveTo(f.X(-reach - 6), y);
+            shadows.QuadTo(f.X(0), y + sag * 2.2f, f.X(reach + 6), y - 2);
+            lines.MoveTo(f.X(-reach), y);
+            lines.QuadTo(f.X(0), y + sag * 1.6f, f.X(reach), y - 2);
+            lights.MoveTo(f.X(-reach + 3), y - 3);
+            lights.QuadTo(f.X(0), y - 3 + sag * 1.2f, f.X(reach - 3), y - 5);
+        }
+        using (var soft = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = deeper.WithAlpha(110) })
+        {
+            soft.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.2f);
+            canvas.DrawPath(shadows, soft);
+        }
+        Lines(canvas, lines, Pastel.Deep(color), 1.8f, 120);
+        Lines(canvas, lights, Pastel.Light(color, 0.6f), 2f, 150);
+        canvas.Restore();
     }
 
     private static void Pompoms(SKCanvas canvas, Foot f, float top)
@@ -338,11 +399,9 @@ public static class ShoseArt
     {
         using var upper = Upper(f, 4.6f, 668);
         Cloth(canvas, upper, color);
-        if (deco == Deco.Dots)
-        {
-            Pattern(canvas, upper, Fabric.Dots, Snow, 0.8f);
-            Ink.Stroke(canvas, upper, Pastel.Deep(color));
-        }
+        if (deco == Deco.Dots) Pattern(canvas, upper, Fabric.Dots, Snow, 0.8f);
+        Folds(canvas, upper, f, 700, color);
+        Ink.Stroke(canvas, upper, Pastel.Deep(color));
         // Rubber shine down the shaft and on the toe.
         using (var shine = new SKPath())
         {
@@ -391,8 +450,8 @@ public static class ShoseArt
         {
             heel.MoveTo(f.X(-16), Rig.SoleY);
             heel.LineTo(f.X(-4), Rig.SoleY);
-            heel.LineTo(f.X(-9), Rig.SoleY + 13);
-            heel.LineTo(f.X(-12), Rig.SoleY + 13);
+            heel.LineTo(f.X(-9), Rig.SoleY + 10);
+            heel.LineTo(f.X(-12), Rig.SoleY + 10);
             heel.Close();
             Glow(canvas, heel, top, bottom);
         }
@@ -409,7 +468,7 @@ public static class ShoseArt
         Gem(canvas, f.X(28), 738, 5.5f, Pastel.Hsv(320, 0.35f, 1f));
         Ink.Sparkle(canvas, f.X(-8), 728, 6);
         Ink.Sparkle(canvas, f.X(40), 732, 5, Pastel.Hsv(50, 0.4f, 1f));
-        Ink.Sparkle(canvas, f.X(10), 756, 4);
+        Ink.Sparkle(canvas, f.X(10), 755, 4);
     }
 
     private static void Ballet(SKCanvas canvas, Foot f, SKColor color, Deco deco)
@@ -439,14 +498,26 @@ public static class ShoseArt
                 break;
             }
             case Deco.Bow:
-                Bow(canvas, f.X(26), 742, 7, Pastel.Pink, tails: false);
+            {
+                // Pink piping round the opening and a big pink bow at the front.
+                using var piping = new SKPath();
+                piping.MoveTo(f.X(-15), 741);
+                piping.QuadTo(f.X(6), 744, f.X(26), 740);
+                Ink.Stroke(canvas, piping, Pastel.Deep(Pastel.Pink), 5.4f);
+                Ink.Stroke(canvas, piping, Pastel.Pink, 3.2f);
+                Bow(canvas, f.X(24), 741, 10, Pastel.Pink, tails: true);
                 break;
+            }
             case Deco.Scallop:
             {
-                var pts = new SKPoint[7];
-                for (int i = 0; i <= 6; i++) pts[i] = new SKPoint(f.X(-14 + i * 6.5f), 742);
+                // A deep white lace cuff standing round the ankle, a pearl at the front.
+                var pts = new SKPoint[4];
+                for (int i = 0; i <= 3; i++) pts[i] = new SKPoint(f.X(-17 + i * 12), 743 - i * 1.2f);
                 if (f.Side < 0) Array.Reverse(pts);
-                Lace(canvas, pts, 1, 3.5f, Snow);
+                Lace(canvas, pts, 2, 11, Snow);
+                using var pearl = Ink.Oval(f.X(27), 740, 4.5f, 4.5f);
+                Ink.Shape(canvas, pearl, Pastel.Light(Pastel.Pink, 0.4f), 1.6f);
+                Ink.Gloss(canvas, f.X(26), 739, 1.8f, 1.3f, 220);
                 break;
             }
         }
@@ -455,31 +526,60 @@ public static class ShoseArt
     private static void Loafer(SKCanvas canvas, Foot f, SKColor color, Deco deco)
     {
         using var upper = Upper(f, 2.8f, 735);
-        Cloth(canvas, upper, color);
-        Sole(canvas, f, 4, Pastel.Deep(Pastel.Light(color, 0.4f)));
+        bool saddle = deco == Deco.Tassel;
+        // The saddle shoe is white at the toe and heel with its colour over the instep; the penny loafer
+        // is all one leather on a chunky treaded sole.
+        Cloth(canvas, upper, saddle ? Snow : color);
+        var soleColor = saddle ? Pastel.Deep(Pastel.Light(color, 0.4f)) : Pastel.Mix(Pastel.Deep(color), Pastel.Cream, 0.15f);
+        Sole(canvas, f, saddle ? 4 : 7, soleColor, saddle ? 0 : 1.5f);
+        if (!saddle)
+        {
+            using var tread = new SKPath();
+            for (float dx = -14; dx < 42; dx += 6)
+            {
+                tread.MoveTo(f.X(dx), Rig.SoleY + 4);
+                tread.LineTo(f.X(dx), Rig.SoleY + 7);
+            }
+            Lines(canvas, tread, Pastel.Deep(soleColor), 1.6f, 150);
+        }
         using (var heel = new SKPath())
         {
-            heel.AddRoundRect(f.Span(-17, -5, Rig.SoleY, Rig.SoleY + 6), 2, 2);
-            Ink.Shape(canvas, heel, Pastel.Deep(Pastel.Light(color, 0.4f)), 1.8f);
+            heel.AddRoundRect(f.Span(-17, -5, Rig.SoleY, Rig.SoleY + (saddle ? 6 : 8)), 2, 2);
+            Ink.Shape(canvas, heel, soleColor, 1.8f);
         }
-        using (var saddle = new SKPath())
+        if (saddle)
         {
-            saddle.AddRoundRect(f.Span(8, 26, 736, 743), 2, 2);
-            Ink.Shape(canvas, saddle, Pastel.Shade(color), 1.8f);
+            using var band = new SKPath();
+            band.AddRect(f.Span(-4, 22, 700, 760));
+            using var over = Op(upper, band, SKPathOp.Intersect);
+            Cloth(canvas, over, color);
+        }
+        else
+        {
+            // Moccasin stitching round the toe.
+            using var moc = new SKPath();
+            moc.MoveTo(f.X(8), 737);
+            moc.QuadTo(f.X(30), 732, f.X(40), 744);
+            Ink.Dashed(canvas, moc, Pastel.Cream, 1.8f, 3, 2.5f, roundCaps: true);
+        }
+        using (var strap = new SKPath())
+        {
+            strap.AddRoundRect(f.Span(8, 26, 736, 743), 2, 2);
+            Ink.Shape(canvas, strap, saddle ? Pastel.Shade(color) : Pastel.Light(color, 0.25f), 1.8f);
             using var slot = Ink.Oval(f.X(17), 739.5f, 4, 1.4f);
             Ink.Flat(canvas, slot, Pastel.Deep(color));
         }
         Shine(canvas, f, 743, 150);
-        if (deco == Deco.Tassel)
+        if (saddle)
         {
             using var cord = new SKPath();
             cord.MoveTo(f.X(14), 737);
-            cord.LineTo(f.X(18), 746);
+            cord.LineTo(f.X(18), 747);
             cord.MoveTo(f.X(20), 737);
-            cord.LineTo(f.X(24), 745);
+            cord.LineTo(f.X(25), 746);
             Ink.Stroke(canvas, cord, Pastel.Deep(color), 2);
-            using (var a = Ink.Oval(f.X(18), 747, 2.4f, 3)) Ink.Shape(canvas, a, Gold, 1.2f);
-            using (var b = Ink.Oval(f.X(24), 746, 2.4f, 3)) Ink.Shape(canvas, b, Gold, 1.2f);
+            using (var a = Ink.Oval(f.X(18), 748, 3.2f, 3.8f)) Ink.Shape(canvas, a, Gold, 1.4f);
+            using (var b = Ink.Oval(f.X(25), 747, 3.2f, 3.8f)) Ink.Shape(canvas, b, Gold, 1.4f);
         }
     }
 
@@ -552,16 +652,17 @@ public static class ShoseArt
     {
         Boot(canvas, f, color, 698, Deco.Laces);
         using var plate = new SKPath();
-        plate.AddRoundRect(f.Span(-16, 42, Rig.SoleY + 4, Rig.SoleY + 8), 2, 2);
-        Ink.Shape(canvas, plate, Pastel.Light(Pastel.Lavender, 0.2f), 1.8f);
+        // Plate and wheels tucked close under the sole: the pair stays inside the picture's margin.
+        plate.AddRoundRect(f.Span(-16, 42, Rig.SoleY + 3, Rig.SoleY + 6), 1.5f, 1.5f);
+        Ink.Shape(canvas, plate, Pastel.Light(Pastel.Lavender, 0.2f), 1.6f);
         foreach (float dx in (float[])[-6, 31])
         {
-            using var wheel = Ink.Oval(f.X(dx), Rig.SoleY + 11, 6, 6);
-            Ink.Shape(canvas, wheel, Pastel.Pink, 1.8f);
-            using var hub = Ink.Oval(f.X(dx), Rig.SoleY + 11, 2, 2);
+            using var wheel = Ink.Oval(f.X(dx), Rig.SoleY + 7.8f, 4.8f, 4.8f);
+            Ink.Shape(canvas, wheel, Pastel.Pink, 1.6f);
+            using var hub = Ink.Oval(f.X(dx), Rig.SoleY + 7.8f, 1.7f, 1.7f);
             Ink.Flat(canvas, hub, Snow);
         }
-        using var stopper = Ink.Oval(f.X(45), Rig.SoleY + 6, 4, 3);
+        using var stopper = Ink.Oval(f.X(45), Rig.SoleY + 5, 4, 3);
         Ink.Shape(canvas, stopper, Pastel.Pink, 1.6f);
     }
 
