@@ -23,18 +23,12 @@ public static class RPinArt
             case 0: return;
             case 1: Trim.Bow(canvas, 256, 64, 62, Trim.Rose, 0, tails: 0.55f); break;
             case 2:
-                Band(canvas, Pastel.Sky, 14);
-                Trim.Bow(canvas, At(38).X, At(38).Y, 24, Trim.Sky2, 40);
+                // A slim sky band with a big bow perched high on one side.
+                Band(canvas, Pastel.Sky, 12);
+                Trim.Bow(canvas, At(62, 6).X, At(62, 6).Y, 40, Trim.Sky2, 28, tails: 0.8f);
                 break;
             case 3: FlowerCrown(canvas); break;
-            case 4:
-                Band(canvas, Pastel.Cream, 8);
-                for (int i = 0; i <= 16; i++)
-                {
-                    var p = At(24 + i * 8.25f);
-                    Trim.Bead(canvas, p.X, p.Y, i % 4 == 0 ? 8.5f : 6.5f, i % 4 == 0 ? Pastel.Pink : Pastel.Cream);
-                }
-                break;
+            case 4: PearlTiara(canvas); break;
             case 5:
                 using (var band = BandPath(16))
                 {
@@ -42,18 +36,20 @@ public static class RPinArt
                     Trim.Dots(canvas, band, Trim.Snow, 8, 2.6f);
                     Ink.Stroke(canvas, band, Pastel.Deep(Trim.Cherry));
                 }
-                Knot(canvas, At(122), Trim.Cherry);
+                Knot(canvas, At(112), Trim.Cherry, 1.45f);
                 break;
             case 6: Boppers(canvas); break;
             case 7: Lace(canvas); break;
             case 8: Braided(canvas, new SKColor(0xF2, 0xB4, 0xB0)); break;
             case 9:
-                Band(canvas, Trim.Navy, 14);
-                foreach (float deg in (float[])[40, 65, 90, 115, 140])
+                // Stars standing up from a navy band like a tiara, the biggest on top.
+                Band(canvas, Trim.Navy, 12);
+                foreach (var (deg, r) in ((float, float)[])[(52, 13), (71, 17), (90, 24), (109, 17), (128, 13)])
                 {
-                    var p = At(deg);
-                    using var star = Trim.Star(p.X, p.Y, deg == 90 ? 17 : 12, rot: (deg - 90) * -0.5f);
+                    var p = At(deg, r * 0.75f);
+                    using var star = Trim.Star(p.X, p.Y, r, rot: (deg - 90) * -1f);
                     Ink.Shape(canvas, star, Trim.Lemon, 2.4f);
+                    Ink.Gloss(canvas, p.X - r * 0.2f, p.Y - r * 0.25f, r * 0.25f, r * 0.15f, 170);
                 }
                 break;
             case 10: Laurel(canvas); break;
@@ -62,8 +58,9 @@ public static class RPinArt
                 Trim.Bow(canvas, 346, 94, 42, Trim.Lilac, 22, tails: 0.5f, dots: true);
                 break;
             case 12:
-                Band(canvas, Trim.Lilac, 18);
-                Trim.Bow(canvas, At(140).X, At(140).Y, 46, Trim.Lilac, -30, tails: 0.9f);
+                // A wide padded velvet band, soft-lit along its crown, with a big bow low on one side.
+                Padded(canvas, Trim.Lilac, 30);
+                Trim.Bow(canvas, At(146).X, At(146).Y, 46, Trim.Lilac, -30, tails: 0.9f);
                 break;
             case 13:
                 Trim.Bow(canvas, At(45).X, At(45).Y - 4, 44, Trim.Navy, 24, tails: 2.0f, stripes: true);
@@ -133,15 +130,15 @@ public static class RPinArt
         }
     }
 
-    private static void Knot(SKCanvas canvas, Vector2 at, SKColor color)
+    private static void Knot(SKCanvas canvas, Vector2 at, SKColor color, float size = 1)
     {
         foreach (float lean in (float[])[-1, 1])
         {
             using var ear = new SKPath();
-            float tx = at.X + lean * 22 - 8, ty = at.Y - 44;
+            float s = size, tx = at.X + (lean * 22 - 8) * s, ty = at.Y - 44 * s;
             ear.MoveTo(at.X + lean * 4, at.Y - 4);
-            ear.CubicTo(at.X + lean * 4, at.Y - 26, tx - lean * 18, ty - 4, tx, ty);
-            ear.CubicTo(tx + lean * 14, ty + 6, at.X + lean * 24, at.Y - 16, at.X + lean * 14, at.Y + 2);
+            ear.CubicTo(at.X + lean * 4, at.Y - 26 * s, tx - lean * 18 * s, ty - 4 * s, tx, ty);
+            ear.CubicTo(tx + lean * 14 * s, ty + 6 * s, at.X + lean * 24 * s, at.Y - 16 * s, at.X + lean * 14, at.Y + 2);
             ear.Close();
             Ink.Shape(canvas, ear, color);
             Trim.Dots(canvas, ear, Trim.Snow, 8, 2.6f);
@@ -181,17 +178,29 @@ public static class RPinArt
     {
         // The frill: round scallops along the outer edge of the band.
         using var frill = new SKPath();
-        for (float deg = 22; deg <= 158; deg += 9)
+        // A maid's tall ruffle: round scallops standing well above the band.
+        for (float deg = 22; deg <= 158; deg += 8)
         {
-            var p = At(deg, 9);
-            using var bump = Ink.Oval(p.X, p.Y, 9, 9);
+            var p = At(deg, 16);
+            using var bump = Ink.Oval(p.X, p.Y, 12, 13);
             frill.Op(bump, SKPathOp.Union, frill);
         }
         Ink.Shape(canvas, frill, Trim.Snow, 2.4f);
-        using (var holes = new SKPaint { IsAntialias = true, Color = new SKColor(0xE6, 0xD8, 0xE4) })
-            for (float deg = 22; deg <= 158; deg += 9)
+        using (var gathers = new SKPath())
+        {
+            for (float deg = 26; deg <= 154; deg += 8)
             {
-                var p = At(deg, 11);
+                var a = At(deg, 8);
+                var b = At(deg, 22);
+                gathers.MoveTo(HairInk.P(a));
+                gathers.LineTo(HairInk.P(b));
+            }
+            Ink.Stroke(canvas, gathers, new SKColor(0xD8, 0xC8, 0xDA, 0xB0), 1.6f);
+        }
+        using (var holes = new SKPaint { IsAntialias = true, Color = new SKColor(0xE6, 0xD8, 0xE4) })
+            for (float deg = 22; deg <= 158; deg += 8)
+            {
+                var p = At(deg, 22);
                 canvas.DrawCircle(p.X, p.Y, 2.2f, holes);
             }
         Band(canvas, Pastel.Cream, 12);
@@ -202,15 +211,21 @@ public static class RPinArt
 
     private static void Braided(SKCanvas canvas, SKColor color)
     {
-        // Lobes along the arc, leaning alternately, each over the last.
+        // Plump lobes along the arc in two tones, leaning alternately, each over the last: a crown braid.
+        var other = Pastel.Mix(color, Pastel.Cream, 0.55f);
         int k = 0;
-        for (float deg = 22; deg <= 158; deg += 7.5f, k++)
+        for (float deg = 20; deg <= 160; deg += 8.5f, k++)
         {
-            var p = At(deg);
-            float lean = k % 2 == 0 ? 30 : -30;
-            using var lobe = Ink.Oval(p.X, p.Y, 11, 7.5f);
+            var p = At(deg, 2);
+            float lean = k % 2 == 0 ? 34 : -34;
+            using var lobe = Ink.Oval(p.X, p.Y, 15, 9.5f);
             lobe.Transform(SKMatrix.CreateRotationDegrees(90 - deg + lean, p.X, p.Y));
-            Ink.Shape(canvas, lobe, color, 2.2f);
+            Ink.Shape(canvas, lobe, k % 2 == 0 ? color : other, 2.4f);
+        }
+        foreach (float deg in (float[])[55, 90, 125])
+        {
+            var p = At(deg, 2);
+            Trim.Flower(canvas, p.X, p.Y, 11, 5, Pastel.Cream, Trim.Lemon, deg);
         }
     }
 
@@ -250,6 +265,48 @@ public static class RPinArt
         }
     }
 
+    private static void PearlTiara(SKCanvas canvas)
+    {
+        // A string of pearls over the crown rising to a peak of pearls in front, a pink drop at its tip.
+        Band(canvas, Pastel.Cream, 7);
+        for (int i = 0; i <= 16; i++)
+        {
+            var p = At(24 + i * 8.25f);
+            Trim.Bead(canvas, p.X, p.Y, 6, Pastel.Cream);
+        }
+        var top = At(90);
+        (float Dx, float Dy, float R)[] peak =
+        [
+            (-34, -6, 6), (34, -6, 6), (-24, -16, 6.5f), (24, -16, 6.5f), (-13, -25, 7), (13, -25, 7), (0, -32, 8),
+            (-16, -8, 5), (16, -8, 5), (0, -16, 5.5f),
+        ];
+        foreach (var (dx, dy, r) in peak) Trim.Bead(canvas, top.X + dx, top.Y + dy, r, Pastel.Cream);
+        using var drop = new SKPath();
+        drop.MoveTo(top.X, top.Y - 62);
+        drop.CubicTo(top.X + 13, top.Y - 50, top.X + 10, top.Y - 38, top.X, top.Y - 38);
+        drop.CubicTo(top.X - 10, top.Y - 38, top.X - 13, top.Y - 50, top.X, top.Y - 62);
+        drop.Close();
+        Ink.Shape(canvas, drop, Pastel.Pink, 2.4f);
+        Ink.Gloss(canvas, top.X - 3, top.Y - 50, 3, 4, 220);
+        Ink.Sparkle(canvas, top.X + 22, top.Y - 52, 7);
+    }
+
+    private static void Padded(SKCanvas canvas, SKColor color, float thick)
+    {
+        using var band = BandPath(thick);
+        Ink.Shape(canvas, band, color);
+        // Soft light along the crown of the padding and a shade along its lower edge.
+        using var lit = new SKPath();
+        using var shade = new SKPath();
+        lit.MoveTo(HairInk.P(At(34, thick * 0.15f)));
+        shade.MoveTo(HairInk.P(At(26, -thick * 0.32f)));
+        for (float deg = 40; deg <= 146; deg += 6) lit.LineTo(HairInk.P(At(deg, thick * 0.15f)));
+        for (float deg = 32; deg <= 154; deg += 6) shade.LineTo(HairInk.P(At(deg, -thick * 0.32f)));
+        Ink.Stroke(canvas, shade, Pastel.Shade(color).WithAlpha(200), thick * 0.22f);
+        Ink.Stroke(canvas, lit, Pastel.Light(color, 0.6f).WithAlpha(190), thick * 0.2f);
+        Ink.Stroke(canvas, band, Pastel.Deep(color));
+    }
+
     private static void Rainbow(SKCanvas canvas)
     {
         SKColor[] bands = [new(0xF6, 0xA8, 0xB8), Pastel.Peach, Pastel.Butter, Pastel.Mint, Pastel.Sky, Pastel.Lavender];
@@ -268,6 +325,13 @@ public static class RPinArt
         }
         canvas.Restore();
         Ink.Stroke(canvas, all, new SKColor(0xB0, 0x8C, 0xB4));
+        // A puff of cloud at each end where the rainbow meets the hair.
+        foreach (float deg in (float[])[22, 158])
+        {
+            var p = At(deg, 4);
+            using var cloud = Shapes.Petals(p.X, p.Y, 5, 9, 10);
+            Ink.Shape(canvas, cloud, Trim.Snow, 2.4f);
+        }
         Ink.Sparkle(canvas, At(60, 20).X, At(60, 20).Y, 8);
         Ink.Sparkle(canvas, At(118, 22).X, At(118, 22).Y, 6);
     }
