@@ -5,7 +5,7 @@ namespace Pastelia.Content.Art.Painters;
 
 /// <summary>
 /// The back halves of two-part tops, drawn behind the girl: the cape of shirt 12, the big bow of
-/// shirt 19, the train of the princess dress 61 and the cloak of shirt 63. They stay close to the
+/// shirt 19, the train of the princess dress 61 (in its butter, folded in two shade tones) and the cloak of shirt 63. They stay close to the
 /// body up to the arms and spread out below, where long hair rarely reaches.
 /// </summary>
 [CategoryArt("shirtback")]
@@ -106,25 +106,46 @@ public static class ShirtbackArt
 
     private static void Train(SKCanvas canvas, SKColor color)
     {
-        var back = Pastel.Mix(Pastel.Shade(color), Pastel.Peach, 0.4f);
+        // The dress's own butter, deepened toward gold rather than grey: it lies behind her, a step darker.
+        var back = Pastel.Mix(color, Pastel.Hsv(40, 0.5f, 0.96f), 0.45f);
+        var shade = Pastel.Hsv(36, 0.42f, 0.9f);
+        var deeper = Pastel.Hsv(32, 0.5f, 0.8f);
         using var train = new Symmetric(Mid, 540).Line(Mid + 50, 540).Curve(Mid + 80, 590, Mid + 150, 660, Mid + 184, 740).Build();
         using var waves = Waves(740, 184, 6, 12);
         using var whole = Op(train, waves, SKPathOp.Union);
-        Cloth(canvas, whole, back);
-        using var folds = new SKPath();
-        foreach (float x in (float[])[90, 140, 172])
-        {
-            folds.MoveTo(Mid + x * 0.5f, 600);
-            folds.QuadTo(Mid + x * 0.8f, 690, Mid + x, 744);
-            folds.MoveTo(Mid - x * 0.5f, 600);
-            folds.QuadTo(Mid - x * 0.8f, 690, Mid - x, 744);
-        }
+        Ink.Shape(canvas, whole, back, 0);
+        // Deep folds fanning out to the hem: each a soft shadow valley in the second tone with a lit ridge beside it.
+        using var valleys = new SKPath();
+        using var ridges = new SKPath();
+        foreach (float x in (float[])[64, 112, 156, 180])
+            foreach (float side in (float[])[-1, 1])
+            {
+                valleys.MoveTo(Mid + side * x * 0.45f, 580);
+                valleys.QuadTo(Mid + side * x * 0.78f, 680, Mid + side * x, 748);
+                float r = x - 20;
+                ridges.MoveTo(Mid + side * r * 0.5f, 600);
+                ridges.QuadTo(Mid + side * r * 0.8f, 690, Mid + side * r, 744);
+            }
         canvas.Save();
         canvas.ClipPath(whole, antialias: true);
-        Lines(canvas, folds, Pastel.Deep(back), 2, 100);
+        using (var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 26, Color = shade.WithAlpha(150) })
+        {
+            // Shade round the edge, as if the cloth curved away.
+            edge.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
+            canvas.DrawPath(whole, edge);
+        }
+        using (var soft = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 14, Color = shade.WithAlpha(170) })
+        {
+            soft.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
+            canvas.DrawPath(valleys, soft);
+        }
+        Lines(canvas, valleys, deeper, 2, 120);
+        Lines(canvas, ridges, Pastel.Light(back, 0.65f), 5, 120);
         canvas.Restore();
+        Ink.Stroke(canvas, whole, Pastel.Deep(shade));
         Frill(canvas, Hem(Mid - 186, 742, Mid + 186, 742, 3, 24), 6, 7, Snow);
         Ink.Sparkle(canvas, Mid - 150, 700, 6);
         Ink.Sparkle(canvas, Mid + 160, 690, 5);
+        Ink.Sparkle(canvas, Mid - 96, 724, 4);
     }
 }
