@@ -4,7 +4,8 @@ namespace Pastelia.Content.Art.Painters;
 
 /// <summary>
 /// Full-canvas scenery behind the girl. Every scene keeps its detail to the edges and the top,
-/// and lays a soft glow down the middle so she stands out; only gradients and simple shapes, no blurs.
+/// and lays a soft glow down the middle so she stands out, and a soft shadow where she stands;
+/// only gradients and simple shapes, no blurs.
 /// </summary>
 [CategoryArt("background")]
 public static class BackgroundArt
@@ -27,7 +28,27 @@ public static class BackgroundArt
         int save = canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, W, H));
         Scenes[index](canvas);
+        FootShadow(canvas);
         canvas.RestoreToCount(save);
+    }
+
+    private static readonly SKColor ShadowTone = new(0x5A, 0x46, 0x70);
+
+    /// <summary>The soft shadow she casts where she stands: a wide pool round the soles and a firmer one under each foot.</summary>
+    private static void FootShadow(SKCanvas c)
+    {
+        Pool(c, Mid, Rig.SoleY + 3, 124, 16, 115);
+        Pool(c, Rig.LegLeftX - 14, Rig.SoleY + 3, 42, 7.5f, 125);
+        Pool(c, Rig.LegRightX + 14, Rig.SoleY + 3, 42, 7.5f, 125);
+    }
+
+    private static void Pool(SKCanvas c, float cx, float cy, float rx, float ry, byte alpha)
+    {
+        using var shader = SKShader.CreateRadialGradient(new SKPoint(0, 0), 1,
+            [ShadowTone.WithAlpha(alpha), ShadowTone.WithAlpha((byte)(alpha * 0.55f)), ShadowTone.WithAlpha(0)], [0f, 0.5f, 1f],
+            SKShaderTileMode.Clamp, SKMatrix.CreateScale(rx, ry).PostConcat(SKMatrix.CreateTranslation(cx, cy)));
+        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+        c.DrawOval(cx, cy, rx, ry, paint);
     }
 
     // ------------------------------------------------------------------ scenes
