@@ -40,7 +40,7 @@ public static class RPinArt
                 break;
             case 6: Boppers(canvas); break;
             case 7: Lace(canvas); break;
-            case 8: Braided(canvas, new SKColor(0xF2, 0xB4, 0xB0)); break;
+            case 8: Braided(canvas, new SKColor(0xFF, 0xD6, 0x8C)); break;
             case 9:
                 // Stars standing up from a navy band like a tiara, the biggest on top.
                 Band(canvas, Trim.Navy, 12);
@@ -225,7 +225,7 @@ public static class RPinArt
         foreach (float deg in (float[])[55, 90, 125])
         {
             var p = At(deg, 2);
-            Trim.Flower(canvas, p.X, p.Y, 11, 5, Pastel.Cream, Trim.Lemon, deg);
+            Trim.Flower(canvas, p.X, p.Y, 12, 5, Pastel.Pink, Trim.Lemon, deg);
         }
     }
 
