@@ -4,6 +4,8 @@ using Pastelia.Bench;
 return args switch
 {
     ["loading"] => LoadingFrames.Run(),
+    ["photo"] => PhotoFrames.Run(),
+    ["bare-window"] => BareWindow.Run(),
     ["loading-compare", ..] => LoadingFrames.Compare(args.Length > 1 && int.TryParse(args[1], out int runs) ? runs : 1),
     _ => Run(args),
 };
