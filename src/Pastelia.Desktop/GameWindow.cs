@@ -35,6 +35,8 @@ public sealed class GameWindow : IDisposable
     {
         _engine = engine;
         _log = log;
+        if (!X11Pointer.DisplayAvailable())
+            throw new InvalidOperationException($"cannot open a window: no display can be opened (DISPLAY is \"{Environment.GetEnvironmentVariable("DISPLAY")}\")");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, "Pastelia");

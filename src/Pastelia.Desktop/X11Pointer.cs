@@ -98,6 +98,29 @@ internal static unsafe class X11Pointer
         return kept;
     }
 
+    /// <summary>
+    /// Whether an X display can be opened. raylib does not stop when its window cannot be made
+    /// (it goes on to set up GL and crashes), so the program asks first.
+    /// </summary>
+    public static bool DisplayAvailable()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        try
+        {
+            nint display = XOpenDisplay(0);
+            if (display == 0) return false;
+            XCloseDisplay(display);
+            return true;
+        }
+        catch (DllNotFoundException) { return false; }
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay(nint name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint display);
+
     [DllImport("libGL.so.1")]
     private static extern nint glXGetCurrentDisplay();
 

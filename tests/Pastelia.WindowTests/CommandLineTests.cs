@@ -26,6 +26,15 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Without_a_display_the_program_says_so_and_exits_with_1()
+    {
+        using var folder = new RunFolder();
+        using var game = GameProcess.StartTestHost(null, "--data-dir", folder.Path, "--scene", "TESTBED", "--frames", "1");
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains("pastelia: cannot open a window: no display can be opened", game.Output);
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_be_made_exits_with_1_and_deletes_nothing()
     {
         using var folder = new RunFolder();

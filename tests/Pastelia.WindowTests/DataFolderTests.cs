@@ -76,6 +76,41 @@ public class DataFolderTests
         }
         Assert.Equal(before, Snapshot(run.Path));
     }
+
+    [Fact]
+    public void A_data_folder_on_a_read_only_disk_is_named_exits_1_and_is_left_alone()
+    {
+        using var run = new RunFolder();
+        string source = Path.Combine(run.Path, "source"), dataDir = Path.Combine(run.Path, "data");
+        Directory.CreateDirectory(source);
+        Directory.CreateDirectory(dataDir);
+        File.WriteAllText(Path.Combine(source, "preferences.db"), "");
+        // A read-only bind mount stops root too; it needs the right to mount.
+        if (!Tool("mount", "--bind", source, dataDir)) { Console.WriteLine("not run: this user cannot mount a read-only folder"); return; }
+        try
+        {
+            if (!Tool("mount", "-o", "remount,bind,ro", dataDir)) { Console.WriteLine("not run: this user cannot remount a folder read-only"); return; }
+            string before = Snapshot(source);
+            var (exit, output) = RunWithoutOverride(dataDir);
+            Assert.Equal(1, exit);
+            Assert.Contains($"The data folder {dataDir} is on a read-only disk.", Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+            Assert.Equal(before, Snapshot(source));
+        }
+        finally { Tool("umount", dataDir); }
+    }
+
+    private static bool Tool(string name, params string[] args)
+    {
+        var info = new ProcessStartInfo(name) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        try
+        {
+            using var process = Process.Start(info)!;
+            process.WaitForExit(10_000);
+            return process.HasExited && process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception) { return false; }
+    }
 }
 
 /// <summary>Two copies of the game on one data folder.</summary>
