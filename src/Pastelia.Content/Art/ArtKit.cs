@@ -237,7 +237,7 @@ public sealed class CategoryArtAttribute(string category) : Attribute
 public static class WardrobeArt
 {
     /// <summary>Bump when any painter changes what it draws: it keys the disk cache.</summary>
-    public const int Version = 7;
+    public const int Version = 8;
 
     private static readonly Dictionary<string, Action<SKCanvas, int>> Painters = FindPainters();
 

@@ -24,6 +24,24 @@ public class WardrobeArtTests
         Assert.Throws<ArgumentOutOfRangeException>(() => SpriteBank.DrawItemCut(category, Categories.ItemCount(category)));
     }
 
+    public static TheoryData<string> WornCategories() =>
+        [.. Categories.Names.Where(c => c is not ("background" or "backgroundso"))];
+
+    [Theory]
+    [MemberData(nameof(WornCategories))]
+    public void EveryWornItemKeepsAMarginInsideTheCanvas(string category)
+    {
+        const int margin = 4;
+        var cut = new List<string>();
+        Parallel.For(0, Categories.ItemCount(category), i =>
+        {
+            var (b, pixels) = SpriteBank.DrawItemCut(category, i);
+            if (pixels is not null && (b.Left < margin || b.Top < margin || b.Right > Rig.Width - margin || b.Bottom > Rig.Height - margin))
+                lock (cut) cut.Add($"{category} {i} at {b.Left},{b.Top} to {b.Right},{b.Bottom}");
+        });
+        Assert.Empty(cut.Order());
+    }
+
     [Fact]
     public void EveryFreeHairFrontAndBackIsOfTheDefaultGirlsColour()
     {
