@@ -8,7 +8,7 @@ using Pastelia.Platform;
 namespace Pastelia.Bench;
 
 /// <summary>
-/// The loading screen's frames, paced at 60 a second on the real clock, while "MAIN" builds behind
+/// The loading screen "STOP", its frames paced at 60 a second on the real clock, while "MAIN" builds behind
 /// it, and the frame that lets "MAIN" in. A frame's stall is what a player sees: the time from its
 /// start to the next frame's start. "loading" measures this process; "loading-compare" runs it
 /// once per garbage collector setting, side by side.
@@ -47,21 +47,14 @@ public static class LoadingFrames
     {
         string cache = Path.Combine(Path.GetTempPath(), "pastelia-bench-art");
         using var bank = SpriteBank.Load(cache);
-        var scenes = GameScenes.Catalog(bank).Add("WAIT", s =>
-        {
-            var root = s.Root("Loading", new RectF(0, 0, 1280, 720));
-            root.AddComponent(new Image { Picture = Picture.Solid("bench/back", 4, 4, 250, 236, 244, 255), RaycastTarget = false });
-            var bar = root.CreateChild("Bar", new RectF(240, 600, 800, 32)).AddComponent(new ProgressBar());
-            var loader = root.AddComponent<loading_between_scenes>();
-            s.SetField(loader, "slider", bar);
-        });
+        var scenes = GameScenes.Catalog(bank);
         // The draw list is what every host builds from the world; rasterising it is the host's own cost.
         using var temp = new BenchStore();
         var clockStep = new SteppedClock();
         var engine = new Engine(temp.Store, temp.Log, clockStep, scenes);
         var drawList = new DrawList();
         engine.Draw = e => drawList.Build(e);
-        engine.SceneLoader.Start("WAIT");
+        engine.SceneLoader.Start(LoadingScene.Name);
         GC.Collect();
 
         const double budget = 1 / 60.0;
@@ -73,7 +66,7 @@ public static class LoadingFrames
         var pause = GC.GetTotalPauseDuration();
         string mode = GCSettings.IsServerGC ? "server" : "workstation";
         var field = typeof(loading_between_scenes).GetField("async_operation", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
-        var loader = engine.Find("Loading")!.GetComponent<loading_between_scenes>()!;
+        var loader = engine.Roots.SelectMany(r => r.SelfAndDescendants()).Select(o => o.GetComponent<loading_between_scenes>()).First(c => c is not null)!;
         double built = double.NaN;
         for (int frame = 0; frame < 2000; frame++)
         {

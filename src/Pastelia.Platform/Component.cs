@@ -13,6 +13,8 @@ namespace Pastelia.Platform;
 /// <item><c>OnFrame</c>: once every frame while its object is shown;</item>
 /// <item><c>OnRemove</c>: when its object is removed.</item>
 /// </list>
+/// A component class's static constructor runs when a scene holding it has been built, on the
+/// building thread for a background load: one-time setup of a class belongs there.
 /// </summary>
 public abstract class Component
 {

@@ -273,13 +273,12 @@ public sealed class Engine
         if (list.Count == 0) _byName.Remove(o.Name);
     }
 
-    /// <summary>Puts a built scene into the world. What can be worked out without the world (the objects
-    /// in hierarchy order, grouped by name, and the per-frame callbacks) the build has prepared.</summary>
+    /// <summary>Puts a built scene into the world. What can be worked out without the world (the objects'
+    /// engine, the objects grouped by name, the per-frame callbacks) the build has prepared.</summary>
     internal void AddRootsOfScene(SceneBuilder built)
     {
         var prepared = built.Prepared();
         _roots.InsertRange(_roots.Count - _overlays.Count, built.Roots);
-        foreach (var o in prepared.Objects) o.SetEngine(this);
         foreach (var (name, objects) in prepared.ByName)
             if (_byName.TryGetValue(name, out var list)) list.AddRange(objects);
             else _byName.Add(name, objects);

@@ -31,7 +31,8 @@ public sealed class SceneObject
         }
     }
 
-    /// <summary>The engine whose world holds this object; null while a scene is still being built.</summary>
+    /// <summary>The engine whose world holds this object, or will once its finished scene is let in; null while
+    /// its scene is still being built.</summary>
     public Engine? Engine { get; private set; }
 
     public SceneObject? Parent { get; private set; }

@@ -51,11 +51,13 @@ public sealed class SceneBuilder
     private readonly List<SceneObject> _roots = [];
     private readonly List<Action> _resolutions = [];
     private readonly SceneBuildJob? _job;
+    private readonly Engine _engine;
     private int _expected = 1, _made;
 
-    internal SceneBuilder(string name, SceneBuildJob? job)
+    internal SceneBuilder(string name, Engine engine, SceneBuildJob? job)
     {
         Name = name;
+        _engine = engine;
         _job = job;
     }
 
@@ -135,8 +137,9 @@ public sealed class SceneBuilder
         _prepared = Prepare();
     }
 
-    /// <summary>What activation needs of a finished build; worked out by the build's own thread.</summary>
-    internal sealed record PreparedScene(List<SceneObject> Objects, Dictionary<string, List<SceneObject>> ByName, List<(Component Owner, Action Call)> PerFrame);
+    /// <summary>What activation needs of a finished build; worked out by the build's own thread, which
+    /// also gives every object its engine (nothing touches a finished build until it is let in).</summary>
+    internal sealed record PreparedScene(Dictionary<string, List<SceneObject>> ByName, List<(Component Owner, Action Call)> PerFrame);
 
     private PreparedScene? _prepared;
 
@@ -148,14 +151,21 @@ public sealed class SceneBuilder
         foreach (var r in _roots) r.CollectSelfAndDescendants(objects);
         var byName = new Dictionary<string, List<SceneObject>>(StringComparer.Ordinal);
         var perFrame = new List<(Component, Action)>();
+        var types = new HashSet<Type>();
         foreach (var o in objects)
         {
+            o.SetEngine(_engine);
             if (byName.TryGetValue(o.Name, out var list)) list.Add(o);
             else byName.Add(o.Name, [o]);
             foreach (var c in o.ComponentArray)
+            {
                 if (Engine.FrameCall(c) is { } call) perFrame.Add((c, call));
+                types.Add(c.GetType());
+            }
         }
-        return new PreparedScene(objects, byName, perFrame);
+        // A component class's one-time setup runs here, not in the frame that lets the scene in.
+        foreach (var t in types) System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(t.TypeHandle);
+        return new PreparedScene(byName, perFrame);
     }
 
     private Binding ResolveCall(SceneObject target, Type componentType, string operation, bool allowText = false)
@@ -225,7 +235,7 @@ public sealed class SceneLoader
         else
         {
             if (_background is { } other) EndBackground(other, cancelBuild: true);
-            job = SceneBuildJob.Start(name, build);
+            job = SceneBuildJob.Start(name, _engine, build);
         }
         return _background = new BackgroundLoad(job);
     }
@@ -275,7 +285,7 @@ public sealed class SceneLoader
 
     private SceneBuilder Build(string name)
     {
-        var builder = new SceneBuilder(name, null);
+        var builder = new SceneBuilder(name, _engine, null);
         _engine.Scenes.Get(name)(builder);
         builder.Finish();
         return builder;
@@ -312,19 +322,19 @@ internal sealed class SceneBuildJob
     /// <summary>How much of the build is done, 0 to 1; it never goes back.</summary>
     public float Fraction => Volatile.Read(ref _fraction);
 
-    public static SceneBuildJob Start(string name, SceneBuild build)
+    public static SceneBuildJob Start(string name, Engine engine, SceneBuild build)
     {
         var job = new SceneBuildJob(name);
-        var thread = new Thread(() => job.Run(build)) { IsBackground = true, Name = $"build {name}" };
+        var thread = new Thread(() => job.Run(engine, build)) { IsBackground = true, Name = $"build {name}" };
         thread.Start();
         return job;
     }
 
-    private void Run(SceneBuild build)
+    private void Run(Engine engine, SceneBuild build)
     {
         try
         {
-            var builder = new SceneBuilder(SceneName, this);
+            var builder = new SceneBuilder(SceneName, engine, this);
             build(builder);
             builder.Finish();
             ThrowIfCancelled();
@@ -341,7 +351,7 @@ internal sealed class SceneBuildJob
     // Everything a build makes survives it. Left to the collector, that pile is copied in a few
     // long pauses that stop the running scene's frames (and the frame that lets the scene in);
     // collected every few megabytes, each pause is short, and a finished build leaves nothing young.
-    private const long CollectEvery = 4 << 20;
+    private const long CollectEvery = 2 << 20;
     private long _collectedAt = GC.GetAllocatedBytesForCurrentThread();
 
     public void PaceCollections(bool force = false)

@@ -30,8 +30,13 @@ public sealed partial class DataController : Component
     [ThreadStatic]
     public static DataController? instance;
 
-    // The instance belongs to one run of the engine.
-    static DataController() => PerRun.Register(() => instance = null);
+    // The instance belongs to one run of the engine. The field groups are looked up with the class,
+    // which a background build of its scene does off the main thread.
+    static DataController()
+    {
+        PerRun.Register(() => instance = null);
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(ControllerFields).TypeHandle);
+    }
 
     private int m_money;
     private int m_moneyclick;
