@@ -101,8 +101,14 @@ namespace Pastelia.Desktop
                         log.Write($"cannot build the scene \"{scene}\": {e.Message}");
                         return 1;
                     }
+                    bool ownScene = extraScenes?.Contains(scene) != true;
                     window.Run(options.Frames, options.Screenshot,
-                        () => Console.WriteLine($"pastelia: running scene {scene} in a {Raylib_cs.Raylib.GetRenderWidth()}x{Raylib_cs.Raylib.GetRenderHeight()} window"));
+                        () =>
+                        {
+                            // The first frame is up: open the wardrobe art behind the title, ready for the main scene.
+                            if (ownScene) art.OpenInBackground();
+                            Console.WriteLine($"pastelia: running scene {scene} in a {Raylib_cs.Raylib.GetRenderWidth()}x{Raylib_cs.Raylib.GetRenderHeight()} window");
+                        });
                     if (window.ScreenshotFailed) return 1;
                 }
             }
@@ -120,6 +126,13 @@ namespace Pastelia.Desktop
         private readonly Lazy<SpriteBank> _bank = new(() => SpriteBank.Load(Path.Combine(dataFolder, "art-cache"), log));
 
         public SpriteBank Bank => _bank.Value;
+
+        /// <summary>Opens the art on a worker thread; a failure shows when a scene asks for it.</summary>
+        public void OpenInBackground() => ThreadPool.QueueUserWorkItem(_ =>
+        {
+            try { _ = _bank.Value; }
+            catch (Exception e) { log.Write($"the wardrobe art could not be opened: {e.Message}"); }
+        });
 
         public void Dispose()
         {

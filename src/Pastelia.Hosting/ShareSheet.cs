@@ -102,7 +102,7 @@ public sealed class ShareSheet
         _link.Color = Color4.FromHex(0x5A7FB8);
         _status = Label(panel, "Status", new RectF(0, 226, w, 30), 20);
         _status.Color = Color4.FromHex(0x5E9E7A);
-        float bw = 190, gap = 22, left = (w - 3 * bw - 2 * gap) / 2;
+        float bw = 200, gap = 20, left = (w - 3 * bw - 2 * gap) / 2;
         AddButton(panel, "Copy", new RectF(left, 274, bw, 64), "Copy to clipboard", Pictures.Copy, controls, nameof(ShareSheetControls.Copy), controls.Copy);
         AddButton(panel, "Mail", new RectF(left + bw + gap, 274, bw, 64), "Mail", Pictures.Mail, controls, nameof(ShareSheetControls.Mail), controls.Mail);
         AddButton(panel, "Close", new RectF(left + 2 * (bw + gap), 274, bw, 64), "Close", Pictures.Close, controls, nameof(ShareSheetControls.Close), controls.Close);
@@ -118,7 +118,7 @@ public sealed class ShareSheet
         var o = parent.CreateChild(name, rect);
         o.AddComponent(new Image { Picture = picture });
         o.CreateChild("Text", new RectF(0, 0, rect.Width, rect.Height))
-            .AddComponent(new TextLabel { Text = text, FontSize = 21, Bold = true, Color = Ink });
+            .AddComponent(new TextLabel { Text = text, FontSize = 19, Bold = true, Color = Ink });
         o.AddComponent<Button>().OnClick.Add(Binding.Call(owner, operation, press));
     }
 
@@ -127,9 +127,9 @@ public sealed class ShareSheet
         private static readonly SKColor Outline = new(0xD6, 0xB4, 0xD8);
         public static readonly Picture Panel = PictureMaker.Panel("share/panel", 680, 380, new SKColor(0xFF, 0xF7, 0xFB), Outline, 26, 3);
         public static readonly Picture LinkBack = PictureMaker.Panel("share/link", 600, 44, new SKColor(0xEE, 0xF4, 0xFC), new SKColor(0xC6, 0xD6, 0xEE), 12, 2);
-        public static readonly Picture Copy = PictureMaker.Panel("share/copy", 190, 64, Pastel.Pink, Pastel.Deep(Pastel.Pink), 18, 2);
-        public static readonly Picture Mail = PictureMaker.Panel("share/mail", 190, 64, Pastel.Sky, Pastel.Deep(Pastel.Sky), 18, 2);
-        public static readonly Picture Close = PictureMaker.Panel("share/close", 190, 64, Pastel.Lavender, Pastel.Deep(Pastel.Lavender), 18, 2);
+        public static readonly Picture Copy = PictureMaker.Panel("share/copy", 200, 64, Pastel.Pink, Pastel.Deep(Pastel.Pink), 18, 2);
+        public static readonly Picture Mail = PictureMaker.Panel("share/mail", 200, 64, Pastel.Sky, Pastel.Deep(Pastel.Sky), 18, 2);
+        public static readonly Picture Close = PictureMaker.Panel("share/close", 200, 64, Pastel.Lavender, Pastel.Deep(Pastel.Lavender), 18, 2);
     }
 }
 

@@ -211,7 +211,7 @@ public partial class ShellWindowTests(XServer x, WarmArt art) : IClassFixture<XS
             Assert.True(Ink(sheet, rect) > 150, $"no {name} in the sheet");
         Assert.True(Differences(before, sheet, panel) > 100_000, "no sheet over the scene");
 
-        Click(window, new RectF(panel.X + 33, panel.Y + 274, 190, 64));
+        Click(window, new RectF(panel.X + 20, panel.Y + 274, 200, 64));
         string copied = x.Run("xclip", "-o", "-selection", "clipboard");
         Assert.Equal(Subject + "\n" + BuildSettings.StorePageLink, copied);
         x.Close(window);

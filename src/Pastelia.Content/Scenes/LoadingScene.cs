@@ -30,7 +30,8 @@ public static class LoadingScene
         frame.AddComponent(new Image { Picture = ShellArt.BarFrame((int)frame.Rect.Width, (int)frame.Rect.Height), RaycastTarget = false });
         var bar = root.CreateChild("slider", Bar).AddComponent(new ProgressBar
         {
-            MinValue = 0, MaxValue = 1,
+            // The bar runs to the release at 5 s, so it fills as the wait ends; the build's progress shows at its start.
+            MinValue = 0, MaxValue = 5,
             FillColor = Color4.FromHex(0xF49AC1), BackColor = Color4.FromHex(0xF6EAF6),
         });
         s.SetField(loading, nameof(loading_between_scenes.slider), bar);
