@@ -103,6 +103,8 @@ internal sealed class SlotDriver : Component
     private static void Memory(string when)
     {
         var lines = File.ReadLines("/proc/self/status").Where(l => l.StartsWith("VmRSS") || l.StartsWith("VmHWM"));
-        Console.WriteLine($"slot bench: memory {when}: {string.Join(", ", lines.Select(l => string.Join(' ', l.Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries))))}");
+        var gc = GC.GetGCMemoryInfo();
+        Console.WriteLine($"slot bench: memory {when}: {string.Join(", ", lines.Select(l => string.Join(' ', l.Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries))))}"
+            + FormattableString.Invariant($", managed heap {gc.HeapSizeBytes / 1048576.0:F0} MB ({GC.GetTotalMemory(false) / 1048576.0:F0} MB live or not yet collected)"));
     }
 }

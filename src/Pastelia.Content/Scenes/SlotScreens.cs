@@ -93,7 +93,7 @@ public static class SlotScreens
             cell.Hide();
             s.SetField(cells, side.CellField(k + 1), cell);
         }
-        s.Made(150);
+        s.Made(50); // the cells; the girls count their own items
         // Over the grid, so it is drawn and hit above the cells.
         if (quick is not null) s.OnClickSetActive(quick, BuildSaveScreen(s, host, screen), true);
     }
