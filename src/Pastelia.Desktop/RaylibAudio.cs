@@ -7,15 +7,17 @@ namespace Pastelia.Desktop;
 /// <summary>
 /// Plays the sound sources through raylib's audio. The clips are synthesised off the main thread
 /// when the device opens, and each source plays its own alias of its clip, so copies of one
-/// source play side by side. <see cref="Update"/>, once a frame, starts a shown source (a loop
+/// source play side by side. <see cref="Update"/>, once a frame (the first call opens the device), starts a shown source (a loop
 /// again whenever it ends, a one-shot once per showing) and stops a hidden one. Without an
 /// audio device the game runs silent and says so once in the log.
 /// </summary>
 public sealed unsafe class RaylibAudio : AudioService, IDisposable
 {
     private readonly DebugLog _log;
-    private readonly bool _ready;
-    private readonly Task<Dictionary<string, Pcm?>>? _synth;
+    private readonly IReadOnlyList<string> _names;
+    private bool _opened, _ready;
+    private int _calls;
+    private Task<Dictionary<string, Pcm?>>? _synth;
     private readonly Dictionary<string, Sound?> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<SoundSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
 
@@ -29,6 +31,13 @@ public sealed unsafe class RaylibAudio : AudioService, IDisposable
     public RaylibAudio(DebugLog log, IReadOnlyList<string> clips)
     {
         _log = log;
+        _names = clips;
+    }
+
+    /// <summary>Opens the device, once the first frame is up, so the window shows without waiting for it.</summary>
+    private void Open()
+    {
+        _opened = true;
         Raylib.InitAudioDevice();
         _ready = Raylib.IsAudioDeviceReady();
         if (!_ready)
@@ -36,10 +45,11 @@ public sealed unsafe class RaylibAudio : AudioService, IDisposable
             _log.Write("audio: no audio device was found; the game runs silent");
             return;
         }
-        _synth = Task.Run(() => clips.ToDictionary(c => c, Synth.Make, StringComparer.Ordinal));
+        var names = _names;
+        _synth = Task.Run(() => names.ToDictionary(c => c, Synth.Make, StringComparer.Ordinal));
     }
 
-    public bool Silent => !_ready;
+    public bool Silent => _opened && !_ready;
 
     public override void Attach(SoundSource source) => _voices.TryAdd(source, new Voice());
 
@@ -53,6 +63,12 @@ public sealed unsafe class RaylibAudio : AudioService, IDisposable
     /// <summary>Keeps every source's sound in step with whether its object is shown.</summary>
     public void Update()
     {
+        // The first call comes before the first frame is shown; the device opens at the second.
+        if (!_opened)
+        {
+            if (++_calls >= 2) Open();
+            return;
+        }
         if (!_ready || _voices.Count == 0) return;
         foreach (var (source, voice) in _voices)
         {

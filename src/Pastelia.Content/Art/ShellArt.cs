@@ -219,17 +219,14 @@ public static class ShellArt
         Star(c, 1236, 44, 10, Pastel.Sky);
     }));
 
-    private static readonly Dictionary<string, Picture> Made = new(StringComparer.Ordinal);
-    private static readonly Lock Gate = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<Picture>> Made = new(StringComparer.Ordinal);
 
-    private static Picture Once(string key, Func<Picture> draw)
-    {
-        lock (Gate)
-        {
-            if (!Made.TryGetValue(key, out var picture)) Made[key] = picture = draw();
-            return picture;
-        }
-    }
+    private static Picture Once(string key, Func<Picture> draw) => Made.GetOrAdd(key, _ => new Lazy<Picture>(draw)).Value;
+
+    /// <summary>Draws the title's pictures side by side on worker threads, so its first frame waits for the slowest alone.</summary>
+    public static void DrawTitlePictures() => Parallel.Invoke(
+        () => _ = TitleBackdrop, () => _ = Logo, () => _ = Ribbon,
+        () => _ = TitleGirl(0), () => _ = TitleGirl(1), () => _ = TitleGirl(2));
 
     private static SKPath HeartPath(float cx, float cy, float r)
     {

@@ -21,6 +21,7 @@ public static class TitleScene
 
     public static void Build(SceneBuilder s)
     {
+        ShellArt.DrawTitlePictures();
         var root = s.Root("Title", new RectF(0, 0, 1280, 720));
         root.AddComponent(new Image { Picture = ShellArt.TitleBackdrop, RaycastTarget = false });
         var title = root.AddComponent<startmain>();
