@@ -29,14 +29,13 @@ public sealed class MainScenePlaces : IDisposable
     public void Dispose() => _host.Dispose();
 }
 
-/// <summary>The main scene in the real window: dressing a girl, tapping the coin, sowing a farm.</summary>
-[Collection("window")]
-public class MainWindowTests(XServer x, MainScenePlaces places) : IClassFixture<XServer>, IClassFixture<MainScenePlaces>
+/// <summary>One run of the real program in "MAIN".</summary>
+public static class MainRun
 {
-    private const string Centre = "Wardrobe/Wardrobecentre";
-
-    /// <summary>Starts the game in "MAIN", does <paramref name="act"/> in its window, closes it and gives the last frame.</summary>
-    private (int Width, int Height, byte[] Rgba) Run(RunFolder folder, Action<string> act, Action<PreferenceStore>? before = null)
+    /// <summary>Starts the game in "MAIN" (on a store prepared by <paramref name="before"/>), does <paramref name="act"/>
+    /// in its window, lets it settle, closes it and gives the last frame.</summary>
+    public static (int Width, int Height, byte[] Rgba) Run(XServer x, RunFolder folder, Action<string> act,
+        Action<PreferenceStore>? before = null, int settleMilliseconds = 500)
     {
         if (before is not null)
         {
@@ -49,11 +48,21 @@ public class MainWindowTests(XServer x, MainScenePlaces places) : IClassFixture<
         game.WaitFor("pastelia: running scene", 120);
         string window = x.FindWindow();
         act(window);
-        Thread.Sleep(300);
+        Thread.Sleep(settleMilliseconds);
         x.Close(window);
         Assert.Equal(0, game.WaitForExit());
         return folder.ReadScreenshot();
     }
+}
+
+/// <summary>The main scene in the real window: dressing a girl, tapping the coin, sowing a farm.</summary>
+[Collection("window")]
+public class MainWindowTests(XServer x, MainScenePlaces places) : IClassFixture<XServer>, IClassFixture<MainScenePlaces>
+{
+    private const string Centre = "Wardrobe/Wardrobecentre";
+
+    private (int Width, int Height, byte[] Rgba) Run(RunFolder folder, Action<string> act, Action<PreferenceStore>? before = null) =>
+        MainRun.Run(x, folder, act, before);
 
     private void Click(string window, string path)
     {

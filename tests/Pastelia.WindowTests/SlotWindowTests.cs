@@ -13,18 +13,7 @@ public class SlotWindowTests(XServer x, MainScenePlaces places) : IClassFixture<
 
     private static string Cell(string side, int n) => $"{Panel(side)}/Slots{side}/Grid/Slot{n}";
 
-    private (int Width, int Height, byte[] Rgba) Run(RunFolder folder, Action<string> act)
-    {
-        using var game = GameProcess.Start(x.Display, "--data-dir", folder.Path, "--scene", "MAIN", "--frames", "20000",
-            "--screenshot", folder.Screenshot, "--size", "1280x720");
-        game.WaitFor("pastelia: running scene", 120);
-        string window = x.FindWindow();
-        act(window);
-        Thread.Sleep(500);
-        x.Close(window);
-        Assert.Equal(0, game.WaitForExit());
-        return folder.ReadScreenshot();
-    }
+    private (int Width, int Height, byte[] Rgba) Run(RunFolder folder, Action<string> act) => MainRun.Run(x, folder, act);
 
     private void Click(string window, string path)
     {

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Pastelia.Platform;
 
 namespace Pastelia.Tests.Economy;
@@ -7,21 +6,9 @@ namespace Pastelia.Tests.Economy;
 [Collection(EconomyCollection.Name)]
 public sealed class WrongKindTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "pastelia-kinds-" + Guid.NewGuid().ToString("N"));
+    private readonly RawStore _raw = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
-
-    private string Sql(string statement)
-    {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(_folder, PreferenceStore.FileName)};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = statement;
-        return command.ExecuteScalar()?.ToString() ?? "";
-    }
+    public void Dispose() => _raw.Dispose();
 
     /// <summary>What the player can see and what the controller holds after the first frame.</summary>
     private static string Play(EconomyWorld w)
@@ -47,19 +34,16 @@ public sealed class WrongKindTests : IDisposable
         using (var plain = EconomyWorld.Start("farm1=4;money=30"))
             expected = Play(plain);
 
-        using (var log = new DebugLog(toStandardError: false))
-        using (PreferenceStore.Open(_folder, log)) { }
-        Sql("INSERT INTO preference VALUES ('farm1', 4, NULL), ('money', 30, NULL)");
-        // A lone value goes in the integer column; "NULL, 'x'" puts text in the text column.
-        Sql($"INSERT OR REPLACE INTO preference (key, int_value, text_value) VALUES ('{key}', {stored}{(stored.Contains(',') ? "" : ", NULL")})");
-        string row = Sql($"SELECT quote(int_value) || quote(text_value) FROM preference WHERE key = '{key}'");
+        _raw.Sql("INSERT INTO preference VALUES ('farm1', 4, NULL), ('money', 30, NULL)");
+        _raw.Put(key, stored);
+        string row = _raw.Row(key);
 
-        using (var odd = EconomyWorld.Start(folder: _folder))
+        using (var odd = EconomyWorld.Start(folder: _raw.Folder))
         {
             Assert.Equal(expected.Replace("money 30", key == "money" ? "money 0" : "money 30"), Play(odd));
             odd.Frames(3);
             Assert.Single(odd.World.Log.Lines, l => l.Contains($"\"{key}\"") && l.Contains("default"));
         }
-        Assert.Equal(row, Sql($"SELECT quote(int_value) || quote(text_value) FROM preference WHERE key = '{key}'"));
+        Assert.Equal(row, _raw.Row(key));
     }
 }

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Pastelia.Game.Screens;
 using Pastelia.Game.Wardrobe;
 using Pastelia.Platform;
@@ -8,21 +7,9 @@ namespace Pastelia.Tests.Wardrobe;
 /// <summary>Outfit and slot-name keys holding a value of the wrong kind read as missing ones.</summary>
 public sealed class WrongKindOutfitTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "pastelia-outfit-kinds-" + Guid.NewGuid().ToString("N"));
+    private readonly RawStore _raw = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
-
-    private string Sql(string statement)
-    {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(_folder, PreferenceStore.FileName)};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = statement;
-        return command.ExecuteScalar()?.ToString() ?? "";
-    }
+    public void Dispose() => _raw.Dispose();
 
     [Theory]
     [InlineData("eye", "2147483648", null)]        // the current outfit, shown at the first frame
@@ -32,17 +19,15 @@ public sealed class WrongKindOutfitTests : IDisposable
     [InlineData("co49", "-2147483649", "LoadSavedDresses49")]
     public void An_outfit_key_of_the_wrong_kind_shows_item_zero_is_logged_once_and_stays_stored(string key, string stored, string? load)
     {
-        using (var log = new DebugLog(toStandardError: false))
-        using (PreferenceStore.Open(_folder, log)) { }
         string category = Categories.Names.First(c => key == c || key.StartsWith(c) && char.IsDigit(key[c.Length]));
         // Every other category of the outfit holds item 1, so a default read stands out.
         string suffix = key[category.Length..];
-        Sql("INSERT INTO preference VALUES " + string.Join(", ", Categories.Names.Select(c => $"('{c}{suffix}', 1, NULL)")));
-        Sql($"INSERT OR REPLACE INTO preference (key, int_value, text_value) VALUES ('{key}', {stored}{(stored.Contains(',') ? "" : ", NULL")})");
-        string row = Sql($"SELECT quote(int_value) || quote(text_value) FROM preference WHERE key = '{key}'");
+        _raw.Sql("INSERT INTO preference VALUES " + string.Join(", ", Categories.Names.Select(c => $"('{c}{suffix}', 1, NULL)")));
+        _raw.Put(key, stored);
+        string row = _raw.Row(key);
 
         Component girl = null!;
-        using (var world = new TestWorld(new SceneCatalog().Add("G", s => girl = GirlScene.Add(s, typeof(Character))), _folder))
+        using (var world = new TestWorld(new SceneCatalog().Add("G", s => girl = GirlScene.Add(s, typeof(Character))), _raw.Folder))
         {
             world.Engine.SceneLoader.Start("G");
             world.Frame();
@@ -52,15 +37,13 @@ public sealed class WrongKindOutfitTests : IDisposable
             world.Frames(2);
             Assert.Single(world.Log.Lines, l => l.Contains($"\"{key}\"") && l.Contains("default"));
         }
-        Assert.Equal(row, Sql($"SELECT quote(int_value) || quote(text_value) FROM preference WHERE key = '{key}'"));
+        Assert.Equal(row, _raw.Row(key));
     }
 
     [Fact]
     public void A_slot_name_holding_a_number_shows_empty_in_its_three_fields_and_stays_stored()
     {
-        using (var log = new DebugLog(toStandardError: false))
-        using (PreferenceStore.Open(_folder, log)) { }
-        Sql("INSERT INTO preference VALUES ('name3', 42, NULL), ('name4', NULL, 'Mina')");
+        _raw.Sql("INSERT INTO preference VALUES ('name3', 42, NULL), ('name4', NULL, 'Mina')");
         var fields = new Dictionary<string, InputField>();
         using (var world = new TestWorld(new SceneCatalog().Add("N", s =>
         {
@@ -73,7 +56,7 @@ public sealed class WrongKindOutfitTests : IDisposable
                     fields[$"inputname{p}{n}"] = f;
                     s.SetField(names, $"inputname{p}{n}", f);
                 }
-        }), _folder))
+        }), _raw.Folder))
         {
             world.Engine.SceneLoader.Start("N");
             world.Frame();
@@ -84,6 +67,6 @@ public sealed class WrongKindOutfitTests : IDisposable
             });
             Assert.Single(world.Log.Lines, l => l.Contains("\"name3\"") && l.Contains("default"));
         }
-        Assert.Equal("42", Sql("SELECT int_value FROM preference WHERE key = 'name3'"));
+        Assert.Equal("42", _raw.Sql("SELECT int_value FROM preference WHERE key = 'name3'"));
     }
 }
