@@ -25,7 +25,7 @@ static int ArtCache(string folder)
     var watch = Stopwatch.StartNew();
     SpriteBank.Load(folder).Dispose();
     Console.WriteLine(FormattableString.Invariant(
-        $"art cache {watch.Elapsed.TotalSeconds:F3} s on {Environment.ProcessorCount} cores, peak {SideBySide.PeakMegabytes():F0} MB"));
+        $"art cache {watch.Elapsed.TotalSeconds:F3} s on {Environment.ProcessorCount} cores ({Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds / watch.Elapsed.TotalSeconds:F1} cores busy on average), peak {SideBySide.PeakMegabytes():F0} MB"));
     return 0;
 }
 
@@ -142,12 +142,26 @@ internal static partial class SideBySide
                 if (switches[p].Count > 0) Console.WriteLine(FormattableString.Invariant($"  texture switches in a frame of MAIN: {Median(switches[p]):F0}"));
             }
 
-            var one = Launch(Pinned("0", Self("art-cache", Path.Combine(root, "cache1"))), null);
-            var eight = Launch(Pinned("0-7", Self("art-cache", Path.Combine(root, "cache8"))), null);
-            double s1 = CacheSeconds(one.Output), s8 = CacheSeconds(eight.Output);
-            Console.WriteLine(one.Output.Trim());
-            Console.WriteLine(eight.Output.Trim());
-            Console.WriteLine(FormattableString.Invariant($"art cache: 8 cores {s1 / s8:F2} times as fast as 1"));
+            // The art cache of each build (a bench program beside the other build's game measures that build's).
+            foreach (var (name, dll) in programs)
+            {
+                string bench = Path.Combine(Path.GetDirectoryName(dll)!, Path.GetFileName(typeof(SideBySide).Assembly.Location));
+                if (!File.Exists(bench)) continue;
+                var one = new List<double>();
+                var eight = new List<double>();
+                string peaks = "";
+                for (int i = 0; i < Math.Max(1, rounds / 2); i++)
+                {
+                    var a = Launch(Pinned("0", ["dotnet", bench, "art-cache", Path.Combine(root, $"{name}-cache1-{i}")]), null);
+                    var b = Launch(Pinned("0-7", ["dotnet", bench, "art-cache", Path.Combine(root, $"{name}-cache8-{i}")]), null);
+                    one.Add(CacheSeconds(a.Output));
+                    eight.Add(CacheSeconds(b.Output));
+                    peaks = $"{a.Output.Trim()}; {b.Output.Trim()}";
+                }
+                Console.WriteLine($"{name}: {peaks}");
+                Console.WriteLine(FormattableString.Invariant(
+                    $"{name}: art cache 1 core {Median(one):F2} s, 8 cores {Median(eight):F2} s (medians of {one.Count}): 8 cores {Median(one) / Median(eight):F2} times as fast as 1"));
+            }
             return 0;
         }
         finally

@@ -6,29 +6,30 @@ namespace Pastelia.Desktop;
 /// How a picture is held on the GPU for the size it is drawn at. Drawn at about its own size or
 /// larger, or in pieces (a nine-slice panel painted at twice its size has its corners drawn at
 /// half, which bilinear sampling averages exactly), it is uploaded as it is; drawn whole and
-/// shrunk, it is either made at its drawn size (small results: thumbnails, icons) or given a
-/// chain of halved levels for trilinear sampling.
+/// shrunk, it is made at its drawn size (thumbnails, icons, the girls' layers), unless its drawn
+/// size keeps changing (an animation): then it gets a chain of halved levels for trilinear sampling.
 /// </summary>
 internal readonly record struct PictureForm(string Key, int Width, int Height)
 {
     /// <summary>Drawn at less than this share of its size a picture counts as shrunk.</summary>
     public const float Shrunk = 0.75f;
 
-    /// <summary>Shrunk pictures drawn no larger than this (in pixels) are made at their drawn size.</summary>
+    /// <summary>Pictures made at their drawn size no larger than this (in pixels) go on the atlas.</summary>
     public const int ResizeLimit = 256;
 
     public const int Original = 0, Mipmapped = -1;
 
     public bool IsResized => Width > 0;
 
-    /// <summary>The form for drawing <paramref name="source"/> of the picture into <paramref name="dest"/> (in pixels).</summary>
-    public static PictureForm For(Picture picture, RectF source, RectF dest)
+    /// <summary>The form for drawing <paramref name="source"/> of the picture into <paramref name="dest"/> (in pixels);
+    /// <paramref name="varies"/>: the picture has been drawn shrunk at many sizes.</summary>
+    public static PictureForm For(Picture picture, RectF source, RectF dest, bool varies = false)
     {
         float sx = Math.Abs(dest.Width / source.Width), sy = Math.Abs(dest.Height / source.Height);
         bool whole = source.X == 0 && source.Y == 0 && source.Width == picture.Width && source.Height == picture.Height;
         if (!whole || Math.Min(sx, sy) >= Shrunk) return new(picture.Key, Original, Original);
         int w = Math.Max(1, (int)MathF.Round(picture.Width * sx)), h = Math.Max(1, (int)MathF.Round(picture.Height * sy));
-        return w <= ResizeLimit && h <= ResizeLimit ? new(picture.Key, w, h) : new(picture.Key, Mipmapped, Mipmapped);
+        return varies ? new(picture.Key, Mipmapped, Mipmapped) : new(picture.Key, w, h);
     }
 }
 

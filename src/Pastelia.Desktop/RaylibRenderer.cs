@@ -32,6 +32,10 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private readonly Dictionary<PictureForm, Placed> _pictures = [];
     private readonly TextureAtlas _atlas = new();
 
+    // A picture made at this many drawn sizes is animated: from then on it gets halved levels instead.
+    private const int SizesBeforeLevels = 4;
+    private readonly Dictionary<string, int> _sizes = new(StringComparer.Ordinal);
+
     // Past this many atlas pages (a window resized many times), the atlas starts again; doubled
     // when a single frame needs more than half of it.
     private int _atlasPages = 4;
@@ -166,7 +170,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             {
                 case DrawKind.Image when c.Picture is { } picture:
                 {
-                    var placed = Place(picture, PictureForm.For(picture, c.Source, r));
+                    var placed = Place(picture, FormOf(picture, c.Source, r));
                     var src = new RectF(placed.Area.X + c.Source.X * placed.ScaleX, placed.Area.Y + c.Source.Y * placed.ScaleY,
                         c.Source.Width * placed.ScaleX, c.Source.Height * placed.ScaleY);
                     DrawTexture(placed.Texture, src, r, c.Color);
@@ -292,16 +296,19 @@ public sealed unsafe class RaylibRenderer : IDisposable
         foreach (ref readonly var c in commands)
         {
             if (c.Kind != DrawKind.Image || c.Picture is not { } picture || c.Color.A <= 0 || c.Rect.Width == 0 || c.Rect.Height == 0) continue;
-            var form = PictureForm.For(picture, c.Source, new RectF(0, 0, c.Rect.Width * scale, c.Rect.Height * scale));
+            var form = FormOf(picture, c.Source, new RectF(0, 0, c.Rect.Width * scale, c.Rect.Height * scale));
             if (!_pictures.ContainsKey(form) && _wantedForms.Add(form)) _wanted.Add((picture, form));
         }
     }
 
+    private PictureForm FormOf(Picture picture, RectF source, RectF dest) =>
+        PictureForm.For(picture, source, dest, _sizes.GetValueOrDefault(picture.Key) >= SizesBeforeLevels);
+
     private void PlaceWanted()
     {
         if (_wanted.Count == 0) return;
-        // A few per core at a time, so the first frame does not hold every picture's pixels at once.
-        int chunk = 2 * Environment.ProcessorCount;
+        // One per core at a time, so the first frame does not hold every picture's pixels at once.
+        int chunk = Environment.ProcessorCount;
         var prepared = new PreparedPixels[Math.Min(chunk, _wanted.Count)];
         for (int from = 0; from < _wanted.Count; from += chunk)
         {
@@ -335,7 +342,11 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         Placed placed;
         float sx = px.Width / (float)picture.Width, sy = px.Height / (float)picture.Height;
-        if (px.Levels == 1 && (form.IsResized || (px.Width * px.Height <= AtlasArea && TextureAtlas.Fits(px.Width, px.Height))))
+        if (form.IsResized) _sizes[form.Key] = _sizes.GetValueOrDefault(form.Key) + 1;
+        bool onAtlas = form.IsResized
+            ? px.Width <= PictureForm.ResizeLimit && px.Height <= PictureForm.ResizeLimit
+            : px.Levels == 1 && px.Width * px.Height <= AtlasArea && TextureAtlas.Fits(px.Width, px.Height);
+        if (onAtlas)
         {
             var (texture, area) = _atlas.Add(px.Rgba, px.Width, px.Height);
             placed = new Placed(texture, area, sx, sy, 0);

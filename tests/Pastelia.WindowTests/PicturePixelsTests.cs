@@ -14,13 +14,15 @@ public class PicturePixelsTests
     [InlineData(100, 50, 0.8f, 0, 0)]     // a little smaller: still as it is
     [InlineData(100, 50, 2.0f, 0, 0)]     // enlarged: as it is
     [InlineData(300, 450, 0.2f, 60, 90)]  // a thumbnail: made at its drawn size
-    [InlineData(512, 768, 0.6f, -1, -1)]  // a large picture drawn shrunk: halved levels
+    [InlineData(512, 768, 0.6f, 307, 461)] // a girl's layer on a card: made at its drawn size
     [InlineData(300, 450, 0.2f, 0, 0, true)] // a piece of it (a nine-slice corner): as it is
-    public void A_picture_is_held_in_the_form_its_drawn_size_needs(int width, int height, float scale, int formWidth, int formHeight, bool piece = false)
+    [InlineData(300, 450, 0.2f, -1, -1, false, true)] // drawn at ever other sizes (animated): halved levels
+    public void A_picture_is_held_in_the_form_its_drawn_size_needs(int width, int height, float scale, int formWidth, int formHeight,
+        bool piece = false, bool varies = false)
     {
         var picture = new Picture("test/form", width, height, new byte[width * height * 4]);
         var source = piece ? new RectF(0, 0, width / 4f, height / 4f) : new RectF(0, 0, width, height);
-        var form = PictureForm.For(picture, source, new RectF(10, 10, source.Width * scale, source.Height * scale));
+        var form = PictureForm.For(picture, source, new RectF(10, 10, source.Width * scale, source.Height * scale), varies);
         Assert.Equal((formWidth, formHeight), (form.Width, form.Height));
     }
 
