@@ -124,7 +124,15 @@ public class DataFolderLockTests(XServer x) : IClassFixture<XServer>
         using var folder = new RunFolder();
         using var first = GameProcess.StartTestHost(x.Display, "--data-dir", folder.Path, "--scene", "TESTBED", "--frames", "100000");
         first.WaitFor("pastelia: running scene");
+        // The first copy still writes its own lines after its first frame (the sound device, say): wait until it is quiet.
         string before = DataFolderTests.Snapshot(folder.Path);
+        for (int i = 0; i < 20; i++)
+        {
+            Thread.Sleep(500);
+            string now = DataFolderTests.Snapshot(folder.Path);
+            if (now == before) break;
+            before = now;
+        }
 
         using (var second = GameProcess.StartTestHost(x.Display, "--data-dir", folder.Path, "--scene", "TESTBED", "--frames", "5"))
         {
