@@ -53,6 +53,22 @@ public static class MainRun
         Assert.Equal(0, game.WaitForExit());
         return folder.ReadScreenshot();
     }
+
+    /// <summary>How many pixels of rectangle <paramref name="ra"/> of one frame differ, by more than
+    /// <paramref name="threshold"/> summed over red, green and blue, from the same-sized rectangle <paramref name="rb"/> of another.</summary>
+    public static int Differences((int Width, int Height, byte[] Rgba) a, RectF ra, (int Width, int Height, byte[] Rgba) b, RectF rb, int threshold)
+    {
+        int count = 0;
+        for (int y = 0; y < (int)ra.Height; y++)
+            for (int px = 0; px < (int)ra.Width; px++)
+            {
+                int i = (((int)ra.Y + y) * a.Width + (int)ra.X + px) * 4;
+                int j = (((int)rb.Y + y) * b.Width + (int)rb.X + px) * 4;
+                if (Math.Abs(a.Rgba[i] - b.Rgba[j]) + Math.Abs(a.Rgba[i + 1] - b.Rgba[j + 1]) + Math.Abs(a.Rgba[i + 2] - b.Rgba[j + 2]) > threshold)
+                    count++;
+            }
+        return count;
+    }
 }
 
 /// <summary>The main scene in the real window: dressing a girl, tapping the coin, sowing a farm.</summary>
@@ -71,18 +87,8 @@ public class MainWindowTests(XServer x, MainScenePlaces places) : IClassFixture<
     }
 
     /// <summary>How many pixels of a canvas rectangle differ between two frames.</summary>
-    private static int Differences((int Width, int Height, byte[] Rgba) a, (int Width, int Height, byte[] Rgba) b, RectF r)
-    {
-        int count = 0;
-        for (int y = (int)r.Y; y < (int)r.Bottom; y++)
-            for (int px = (int)r.X; px < (int)r.Right; px++)
-            {
-                int i = (y * a.Width + px) * 4;
-                if (Math.Abs(a.Rgba[i] - b.Rgba[i]) + Math.Abs(a.Rgba[i + 1] - b.Rgba[i + 1]) + Math.Abs(a.Rgba[i + 2] - b.Rgba[i + 2]) > 12)
-                    count++;
-            }
-        return count;
-    }
+    private static int Differences((int Width, int Height, byte[] Rgba) a, (int Width, int Height, byte[] Rgba) b, RectF r) =>
+        MainRun.Differences(a, r, b, r, 12);
 
     [Fact]
     public void Clicking_a_tab_and_a_thumbnail_dresses_the_centre_girl_alone_and_the_same_click_again_changes_nothing()

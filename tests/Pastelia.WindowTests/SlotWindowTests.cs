@@ -30,19 +30,7 @@ public class SlotWindowTests(XServer x, MainScenePlaces places) : IClassFixture<
     }
 
     /// <summary>How many pixels differ between two equally sized regions of one frame.</summary>
-    private static int Differences((int Width, int Height, byte[] Rgba) shot, RectF a, RectF b)
-    {
-        int count = 0;
-        for (int y = 0; y < (int)a.Height; y++)
-            for (int px = 0; px < (int)a.Width; px++)
-            {
-                int i = ((int)a.Y + y) * shot.Width * 4 + ((int)a.X + px) * 4;
-                int j = ((int)b.Y + y) * shot.Width * 4 + ((int)b.X + px) * 4;
-                if (Math.Abs(shot.Rgba[i] - shot.Rgba[j]) + Math.Abs(shot.Rgba[i + 1] - shot.Rgba[j + 1]) + Math.Abs(shot.Rgba[i + 2] - shot.Rgba[j + 2]) > 24)
-                    count++;
-            }
-        return count;
-    }
+    private static int Differences((int Width, int Height, byte[] Rgba) shot, RectF a, RectF b) => MainRun.Differences(shot, a, shot, b, 24);
 
     [Fact]
     public void A_slot_saved_from_the_centre_girl_is_worn_by_the_right_girl_named_and_shown_again_after_a_restart()
