@@ -16,7 +16,7 @@ public sealed class GameWindow : IDisposable
 {
     private const float NoticeSeconds = 8;
 
-    private readonly Engine _engine;
+    private Engine _engine = null!;
     private readonly DebugLog _log;
     private readonly TextRasterizer _text;
     private readonly RaylibRenderer _renderer;
@@ -31,15 +31,20 @@ public sealed class GameWindow : IDisposable
     // Timing of the steady frames (after warm-up), in stopwatch ticks.
     private long _flushTicks, _buildTicks, _submitTicks, _engineTicks, _timedFrames, _switches;
 
-    public GameWindow(Engine engine, DebugLog log, int width, int height)
+    public GameWindow(Engine engine, DebugLog log, int width, int height) : this(log, width, height) => Attach(engine);
+
+    /// <summary>Opens the window; <see cref="Attach"/> gives it its engine before it runs.</summary>
+    public GameWindow(DebugLog log, int width, int height)
     {
-        _engine = engine;
         _log = log;
-        if (!X11Pointer.DisplayAvailable())
-            throw new InvalidOperationException($"cannot open a window: no display can be opened (DISPLAY is \"{Environment.GetEnvironmentVariable("DISPLAY")}\")");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(width, height, "Pastelia");
+        using (var display = X11Pointer.OpenDisplay())
+        {
+            if (display is null)
+                throw new InvalidOperationException($"cannot open a window: no display can be opened (DISPLAY is \"{Environment.GetEnvironmentVariable("DISPLAY")}\")");
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            Raylib.InitWindow(width, height, "Pastelia");
+        }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("cannot open a window (is a display available?)");
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -51,6 +56,12 @@ public sealed class GameWindow : IDisposable
             log.Write($"pointer events are read once per frame ({unhooked}): a click shorter than a frame may be lost");
         _text = new TextRasterizer(log);
         _renderer = new RaylibRenderer(_text);
+    }
+
+    /// <summary>The engine whose frames this window runs and draws.</summary>
+    public void Attach(Engine engine)
+    {
+        _engine = engine;
         engine.Services.Capture = _capture;
         engine.Draw = Draw;
     }
@@ -71,6 +82,7 @@ public sealed class GameWindow : IDisposable
     /// <param name="ready">Called once the first frame is on the screen.</param>
     public void Run(int? frames, string? screenshot, Action? ready = null)
     {
+        if (_engine is null) throw new InvalidOperationException("the window has no engine attached");
         long frame = 0;
         long warmUp = frames is { } n ? Math.Min(30, n / 4) : 30;
         var wall = Stopwatch.StartNew();
@@ -89,7 +101,8 @@ public sealed class GameWindow : IDisposable
             if (_timing) { _engineTicks += t1 - t0; _timedFrames++; }
             else steadyStart = wall.Elapsed;
             DrawNotice();
-            if (frame == 1) _capture.WarmUp();
+            // Once the first frame is up, so that it is not kept waiting.
+            if (frame == 2) _capture.WarmUp();
             bool last = closing || _engine.QuitRequested || frame >= frames;
             if (last && screenshot is not null) WriteScreenshot(screenshot);
             Raylib.EndDrawing();

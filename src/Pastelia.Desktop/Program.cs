@@ -55,16 +55,37 @@ namespace Pastelia.Desktop
                 return 2;
             }
 
+            // The store opens, and the fonts and the title's pictures are made, while the window opens.
+            var opening = Task.Run(() => PreferenceStore.Open(folder, log));
+            var warming = Task.Run(() =>
+            {
+                TextRasterizer.WarmUp(log);
+                if (scene == TitleScene.Name) TitleScene.DrawPictures();
+            });
+            GameWindow? window = null;
+            string? windowProblem = null;
+            try { window = new GameWindow(log, options.Width, options.Height); }
+            catch (InvalidOperationException e) { windowProblem = e.Message; }
+
             PreferenceStore store;
-            try { store = PreferenceStore.Open(folder, log); }
+            try { store = opening.GetAwaiter().GetResult(); }
             catch (PreferenceStoreException e)
             {
+                window?.Dispose();
                 Console.Error.WriteLine($"pastelia: cannot open the saved preferences: {e.Message}");
                 log.Write($"cannot open the saved preferences: {e.Message}");
                 return 1;
             }
             using (store)
             {
+                if (window is null)
+                {
+                    Console.Error.WriteLine($"pastelia: {windowProblem}");
+                    return 1;
+                }
+                // A failure here shows again where the same work is done on the main thread.
+                try { warming.Wait(); }
+                catch (AggregateException) { }
                 // The store has logged a set-aside notice (console and log file); the window shows it too.
                 var engine = new Engine(store, log, new RealClock(), scenes);
                 var browser = new Browser(log);
@@ -72,14 +93,8 @@ namespace Pastelia.Desktop
                 // Declared before the window, so photos still in flight are written after it closes.
                 using var gallery = new BackgroundGallery(new PngGallery(PicturesFolder.Resolve(options.DataDir), log), log);
                 engine.Services.Gallery = gallery;
+                window.Attach(engine);
 
-                GameWindow window;
-                try { window = new GameWindow(engine, log, options.Width, options.Height); }
-                catch (InvalidOperationException e)
-                {
-                    Console.Error.WriteLine($"pastelia: {e.Message}");
-                    return 1;
-                }
                 using (window)
                 using (var audio = new RaylibAudio(log, [Sounds.Music, Sounds.Title]))
                 {

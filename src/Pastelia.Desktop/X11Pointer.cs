@@ -99,20 +99,31 @@ internal static unsafe class X11Pointer
     }
 
     /// <summary>
-    /// Whether an X display can be opened. raylib does not stop when its window cannot be made
-    /// (it goes on to set up GL and crashes), so the program asks first.
+    /// Opens a connection to the X display, or returns null where none can be opened. raylib does
+    /// not stop when its window cannot be made (it goes on to set up GL and crashes), so the
+    /// program asks first. Keep the connection until the window is open: a server whose last
+    /// client leaves resets itself (Xvfb does), and the window would wait for that.
     /// </summary>
-    public static bool DisplayAvailable()
+    public static IDisposable? OpenDisplay()
     {
-        if (!OperatingSystem.IsLinux()) return true;
+        if (!OperatingSystem.IsLinux()) return new Connection(0);
         try
         {
             nint display = XOpenDisplay(0);
-            if (display == 0) return false;
-            XCloseDisplay(display);
-            return true;
+            return display == 0 ? null : new Connection(display);
         }
-        catch (DllNotFoundException) { return false; }
+        catch (DllNotFoundException) { return null; }
+    }
+
+    private sealed class Connection(nint display) : IDisposable
+    {
+        private nint _display = display;
+
+        public void Dispose()
+        {
+            if (_display != 0) XCloseDisplay(_display);
+            _display = 0;
+        }
     }
 
     [DllImport("libX11.so.6")]

@@ -82,6 +82,16 @@ public sealed class TextRasterizer : IDisposable
         _measureBold = new SKFont(_bold, 16) { Subpixel = true, Edging = SKFontEdging.Antialias };
     }
 
+    /// <summary>
+    /// Reads the installed fonts' index and draws a little text in both weights, the slow part of
+    /// a rasterizer's first frame (the faces are shared by the process); any thread may call it ahead.
+    /// </summary>
+    public static void WarmUp(DebugLog log)
+    {
+        using var text = new TextRasterizer(log);
+        foreach (bool bold in new[] { false, true }) text.Get("Pastelia 한", 24, bold, new Color4(1, 1, 1, 1));
+    }
+
     /// <summary>Whether the face in use has Hangul.</summary>
     public bool CoversHangul { get; }
 

@@ -19,9 +19,26 @@ public static class TitleScene
     public static readonly RectF CommunityButton = new(1000, 492, 240, 60);
     public static readonly RectF QuitButton = new(1000, 568, 240, 60);
 
+    private static readonly SKColor CardColour = new(0xFF, 0xF4, 0xF9);
+
+    private static readonly (string Name, RectF Rect, string Text, SKColor Colour, float FontSize, string Method)[] Buttons =
+    [
+        ("StartButton", StartButton, "Start", Pastel.Pink, 30, nameof(startmain.GotoNextmain)),
+        ("CommunityButton", CommunityButton, "Community", Pastel.Sky, 24, nameof(startmain.GotoNextsite)),
+        ("QuitButton", QuitButton, "Quit", Pastel.Lavender, 24, nameof(startmain.Quit)),
+    ];
+
+    /// <summary>Draws the scene's pictures, side by side on worker threads; any thread may call it ahead of the build.</summary>
+    public static void DrawPictures() => Parallel.Invoke(
+    [
+        ShellArt.DrawTitlePictures,
+        () => _ = ShellArt.ButtonFace("card", CardColour, 400, 120),
+        .. Buttons.Select(b => (Action)(() => _ = ButtonFace(b.Name, b.Rect, b.Colour))),
+    ]);
+
     public static void Build(SceneBuilder s)
     {
-        ShellArt.DrawTitlePictures();
+        DrawPictures();
         var root = s.Root("Title", new RectF(0, 0, 1280, 720));
         root.AddComponent(new Image { Picture = ShellArt.TitleBackdrop, RaycastTarget = false });
         var title = root.AddComponent<startmain>();
@@ -41,9 +58,8 @@ public static class TitleScene
         s.SetField(title, nameof(startmain.fade4), right);
         s.SetField(title, nameof(startmain.fade5), ribbon);
 
-        s.OnClick<startmain>(ShellButton(root, "StartButton", StartButton, "Start", Pastel.Pink, 30), root, nameof(startmain.GotoNextmain));
-        s.OnClick<startmain>(ShellButton(root, "CommunityButton", CommunityButton, "Community", Pastel.Sky, 24), root, nameof(startmain.GotoNextsite));
-        s.OnClick<startmain>(ShellButton(root, "QuitButton", QuitButton, "Quit", Pastel.Lavender, 24), root, nameof(startmain.Quit));
+        foreach (var b in Buttons)
+            s.OnClick<startmain>(ShellButton(root, b.Name, b.Rect, b.Text, b.Colour, b.FontSize), root, b.Method);
 
         var chime = root.CreateChild("mainsound");
         chime.AddComponent(new SoundSource { Clip = Sounds.Title, Loop = false, Volume = 0.8f });
@@ -54,7 +70,7 @@ public static class TitleScene
         veil.AddComponent(new Image { Color = new Color4(1, 0.97f, 0.99f, 0.72f) });
         veil.Hide();
         var card = root.CreateChild("panal2", new RectF(440, 300, 400, 120));
-        card.AddComponent(new Image { Picture = ShellArt.ButtonFace("card", new SKColor(0xFF, 0xF4, 0xF9), 400, 120) });
+        card.AddComponent(new Image { Picture = ShellArt.ButtonFace("card", CardColour, 400, 120) });
         card.CreateChild("Text", new RectF(0, 0, 400, 120))
             .AddComponent(new TextLabel { Text = "Let's dress up!", FontSize = 34, Bold = true, Color = ShellArt.Text });
         card.Hide();
@@ -74,11 +90,13 @@ public static class TitleScene
         music.AddComponent(new SoundSource { Clip = Sounds.Music, Loop = true, Volume = 0.55f });
     }
 
+    private static Picture ButtonFace(string name, RectF rect, SKColor colour) => ShellArt.ButtonFace(name, colour, (int)rect.Width, (int)rect.Height);
+
     /// <summary>A soft pill button with a bold label.</summary>
     public static Button ShellButton(SceneObject parent, string name, RectF rect, string text, SKColor colour, float fontSize)
     {
         var o = parent.CreateChild(name, rect);
-        o.AddComponent(new Image { Picture = ShellArt.ButtonFace(name, colour, (int)rect.Width, (int)rect.Height) });
+        o.AddComponent(new Image { Picture = ButtonFace(name, rect, colour) });
         o.CreateChild("Text", new RectF(0, 0, rect.Width, rect.Height))
             .AddComponent(new TextLabel { Text = text, FontSize = fontSize, Bold = true, Color = ShellArt.Text });
         return o.AddComponent<Button>();
