@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Raylib_cs;
@@ -25,7 +26,7 @@ public class StartBench
     [Benchmark]
     public void GameToTitle() => Start(Game, ["--data-dir", _data], "pastelia: running scene TITLE");
 
-    private static string Game => Path.Combine(AppContext.BaseDirectory, "Pastelia.Desktop.dll");
+    private static string Game => typeof(StartBench).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "GameProgram").Value!;
     private static string Self => typeof(StartBench).Assembly.Location;
 
     /// <summary>Starts "dotnet program args", waits for the line, then ends the process.</summary>

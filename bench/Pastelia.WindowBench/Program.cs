@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
 using System.Text.RegularExpressions;
 using Pastelia.Content.Art;
 using Raylib_cs;
 
 // The window program measured side by side with a bare raylib program of the same package
 // version, in one run under one display:
-//   warm start:  launch to the first frame on screen, art cache present / a bare window's first frame;
+//   warm start:  launch to the title's first frame, and to the first frame of "MAIN", art cache
+//                present / a bare window's first frame (the game run from its own build output);
 //   main frame:  a steady frame of "MAIN" at 1280x720 / a bare frame of three full-screen textures;
 //   art cache:   the first start's drawing of the wardrobe cache on 8 cores / on 1, and its peak memory.
 // Run under a display: xvfb-run -a -s "-screen 0 1280x800x24" dotnet run -c Release --project bench/Pastelia.WindowBench
@@ -90,7 +92,7 @@ internal static partial class SideBySide
     public static int Run(string[] args)
     {
         int rounds = 5;
-        var programs = new List<(string Name, string Dll)> { ("game", Path.Combine(AppContext.BaseDirectory, "Pastelia.Desktop.dll")) };
+        var programs = new List<(string Name, string Dll)> { ("game", GameProgram()) };
         for (int a = 0; a + 1 < args.Length; a += 2)
         {
             if (args[a] == "--rounds") rounds = int.Parse(args[a + 1], CultureInfo.InvariantCulture);
@@ -118,6 +120,7 @@ internal static partial class SideBySide
             var bareStart = new List<double>();
             var bareFrame = new List<double>();
             var gameStart = programs.Select(_ => new List<double>()).ToArray();
+            var titleStart = programs.Select(_ => new List<double>()).ToArray();
             var gameFrame = programs.Select(_ => new List<double>()).ToArray();
             var switches = programs.Select(_ => new List<double>()).ToArray();
             string frames = Frames.ToString(CultureInfo.InvariantCulture);
@@ -125,7 +128,10 @@ internal static partial class SideBySide
             {
                 bareStart.Add(Launch(Self("bare-start"), "bare: first frame").Seconds);
                 for (int p = 0; p < programs.Count; p++)
+                {
+                    titleStart[p].Add(Launch(["dotnet", programs[p].Dll, "--data-dir", Path.Combine(root, programs[p].Name), "--frames", "1"], "pastelia: running scene TITLE").Seconds);
                     gameStart[p].Add(Launch(Game(programs[p].Dll, Path.Combine(root, programs[p].Name), "--frames", "1"), "pastelia: running scene").Seconds);
+                }
                 bareFrame.Add(FrameMs(Launch(Self("bare-frames", frames), null).Output));
                 for (int p = 0; p < programs.Count; p++)
                 {
@@ -137,7 +143,8 @@ internal static partial class SideBySide
             for (int p = 0; p < programs.Count; p++)
             {
                 string name = programs[p].Name;
-                Report($"{name}: warm start (launch to first frame), s", gameStart[p], bareStart, name, "bare window");
+                Report($"{name}: warm start to the title's first frame, s", titleStart[p], bareStart, name, "bare window");
+                Report($"{name}: warm start to the first frame of MAIN, s", gameStart[p], bareStart, name, "bare window");
                 Report($"{name}: frame at 1280x720, ms", gameFrame[p], bareFrame, "MAIN", "three full-screen textures");
                 if (switches[p].Count > 0) Console.WriteLine(FormattableString.Invariant($"  texture switches in a frame of MAIN: {Median(switches[p]):F0}"));
             }
@@ -145,7 +152,8 @@ internal static partial class SideBySide
             // The art cache of each build (a bench program beside the other build's game measures that build's).
             foreach (var (name, dll) in programs)
             {
-                string bench = Path.Combine(Path.GetDirectoryName(dll)!, Path.GetFileName(typeof(SideBySide).Assembly.Location));
+                string bench = name == "game" ? typeof(SideBySide).Assembly.Location
+                    : Path.Combine(Path.GetDirectoryName(dll)!, Path.GetFileName(typeof(SideBySide).Assembly.Location));
                 if (!File.Exists(bench)) continue;
                 var one = new List<double>();
                 var eight = new List<double>();
@@ -203,6 +211,10 @@ internal static partial class SideBySide
 
     [GeneratedRegex(@"peak-rss-kb ([0-9]+)")]
     private static partial Regex PeakLine();
+
+    /// <summary>The program's own build output, compiled ahead of time as players run it.</summary>
+    private static string GameProgram() =>
+        Path.GetFullPath(typeof(SideBySide).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "GameProgram").Value!);
 
     private static List<string> Self(params string[] args) => ["dotnet", typeof(SideBySide).Assembly.Location, .. args];
 

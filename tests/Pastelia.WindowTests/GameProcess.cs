@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Text;
 
 namespace Pastelia.WindowTests;
 
-/// <summary>The real program, started as "dotnet Pastelia.Desktop.dll ..." with its output collected
-/// (or the same program with the test scenes added, Pastelia.WindowTestHost.dll).</summary>
+/// <summary>The real program, started from its own build output as "dotnet Pastelia.Desktop.dll ..." with
+/// its output collected (or the same program with the test scenes added, Pastelia.WindowTestHost.dll).</summary>
 public sealed class GameProcess : IDisposable
 {
     private readonly Process _process;
@@ -13,7 +14,8 @@ public sealed class GameProcess : IDisposable
 
     private GameProcess(Process process) => _process = process;
 
-    public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Pastelia.Desktop.dll");
+    public static string ProgramPath { get; } = Path.GetFullPath(typeof(GameProcess).Assembly
+        .GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "GameProgram").Value!);
 
     public static string TestHostPath => Path.Combine(AppContext.BaseDirectory, "Pastelia.WindowTestHost.dll");
 
