@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Pastelia.Platform;
 using Raylib_cs;
@@ -13,9 +12,10 @@ namespace Pastelia.Desktop;
 /// One frame is read at most once, however many pictures are made of it.
 /// </summary>
 /// <remarks>
-/// The read calls glReadPixels itself in the framebuffer's own BGRA order and turns the rows
-/// over in managed code: about twice as fast on the software renderer as raylib's
-/// LoadImageFromScreen, which is the fallback where no GL library can be found.
+/// The read calls glReadPixels itself in the framebuffer's own BGRA order, bottom row first, and
+/// hands the bytes over as they are (the copy into the picture turns them round): much faster on
+/// the software renderer than raylib's LoadImageFromScreen, which is the fallback where no GL
+/// library can be found.
 /// </remarks>
 public sealed unsafe class RaylibCapture : ScreenCapture
 {
@@ -24,8 +24,8 @@ public sealed unsafe class RaylibCapture : ScreenCapture
         (delegate* unmanaged<int, int, int, int, int, int, void*, void>)FindGl("glReadPixels");
     private static readonly delegate* unmanaged<int, int, void> PixelStore = (delegate* unmanaged<int, int, void>)FindGl("glPixelStorei");
 
-    private byte[] _rgba = [];
-    private byte[] _raw = [];
+    private byte[] _frame = [];
+    private FrameLayout _layout;
     private long _readFrame = -1;
     private int _width, _height;
 
@@ -38,11 +38,12 @@ public sealed unsafe class RaylibCapture : ScreenCapture
     public override int Width => _readFrame == Frame ? _width : Raylib.GetRenderWidth();
     public override int Height => _readFrame == Frame ? _height : Raylib.GetRenderHeight();
 
-    /// <summary>Reads the frame once and forgets it, so the buffers exist and the code is compiled before the first photo.</summary>
+    protected override FrameLayout Layout => _layout;
+
+    /// <summary>Reads the frame once and forgets it, so the buffers exist (a picture's among them) and the code is compiled before the first photo.</summary>
     public void WarmUp()
     {
-        var image = Read();
-        image.Release();
+        Release(Read());
         Forget();
     }
 
@@ -51,43 +52,26 @@ public sealed unsafe class RaylibCapture : ScreenCapture
 
     protected override ReadOnlySpan<byte> ReadFrame()
     {
-        if (_readFrame == Frame) return _rgba;
+        if (_readFrame == Frame) return _frame;
         var watch = Stopwatch.StartNew();
         Rlgl.DrawRenderBatchActive();
         if (ReadPixels != null && PixelStore != null) ReadDirect();
         else ReadThroughRaylib();
         _readFrame = Frame;
         LastReadTime = watch.Elapsed;
-        return _rgba;
+        return _frame;
     }
 
     private void ReadDirect()
     {
         int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
         int length = w * h * 4;
-        if (_raw.Length != length) _raw = new byte[length];
-        if (_rgba.Length != length) _rgba = new byte[length];
+        if (_frame.Length != length) _frame = new byte[length];
         PixelStore(GlPackAlignment, 4);
-        fixed (byte* raw = _raw) ReadPixels(0, 0, w, h, GlBgra, GlUnsignedByte, raw);
-        Flip(_raw, _rgba, w, h);
+        fixed (byte* into = _frame) ReadPixels(0, 0, w, h, GlBgra, GlUnsignedByte, into);
         _width = w;
         _height = h;
-    }
-
-    /// <summary>GL gives the bottom row first in BGRA: turn the rows over and swap red and blue.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Flip(byte[] bgraBottomUp, byte[] rgba, int w, int h)
-    {
-        for (int y = 0; y < h; y++)
-        {
-            var from = MemoryMarshal.Cast<byte, uint>(bgraBottomUp.AsSpan((h - 1 - y) * w * 4, w * 4));
-            var to = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan(y * w * 4, w * 4));
-            for (int x = 0; x < from.Length && x < to.Length; x++)
-            {
-                uint p = from[x];
-                to[x] = (p & 0x0000FF00u) | ((p & 0x00FF0000u) >> 16) | ((p & 0x000000FFu) << 16) | 0xFF000000u;
-            }
-        }
+        _layout = FrameLayout.Bgra | FrameLayout.BottomRowFirst;
     }
 
     private void ReadThroughRaylib()
@@ -96,10 +80,11 @@ public sealed unsafe class RaylibCapture : ScreenCapture
         try
         {
             int length = image.Width * image.Height * 4;
-            if (_rgba.Length != length) _rgba = new byte[length];
-            Marshal.Copy((nint)image.Data, _rgba, 0, length);
+            if (_frame.Length != length) _frame = new byte[length];
+            Marshal.Copy((nint)image.Data, _frame, 0, length);
             _width = image.Width;
             _height = image.Height;
+            _layout = FrameLayout.Rgba;
         }
         finally { Raylib.UnloadImage(image); }
     }

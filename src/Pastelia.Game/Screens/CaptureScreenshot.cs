@@ -35,7 +35,7 @@ public sealed class CaptureScreenshot : Component
         // The frame just drawn is the one the first step changed.
         var screen = Engine.Services.Capture;
         int width = screen.Width, height = screen.Height;
-        var picture = new RgbImage(width, height);
+        var picture = screen.Make(width, height);
         try
         {
             screen.Read(picture, 0, 0, width, height, 0, 0);

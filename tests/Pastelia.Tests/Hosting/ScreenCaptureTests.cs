@@ -4,34 +4,67 @@ namespace Pastelia.Tests.Hosting;
 
 public class ScreenCaptureTests
 {
-    /// <summary>A 4x3 frame whose pixel (x, y) is (x, y, 100 + x + 10y, 255).</summary>
-    private sealed class FakeFrame : ScreenCapture
+    /// <summary>A frame (4x3 unless told) whose pixel (x, y) is (x, y, 100 + x + 10y, 255), handed over in <paramref name="layout"/>.</summary>
+    private sealed class FakeFrame(FrameLayout layout = FrameLayout.Rgba, int width = 4, int height = 3) : ScreenCapture
     {
         public int Reads;
-        public override int Width => 4;
-        public override int Height => 3;
+        public override int Width => width;
+        public override int Height => height;
+        protected override FrameLayout Layout => layout;
 
         protected override ReadOnlySpan<byte> ReadFrame()
         {
             Reads++;
-            var rgba = new byte[4 * 3 * 4];
-            for (int y = 0; y < 3; y++)
-                for (int x = 0; x < 4; x++)
+            var bytes = new byte[width * height * 4];
+            for (int y = 0; y < height; y++)
+                for (int x = 0; x < width; x++)
                 {
-                    int i = (y * 4 + x) * 4;
-                    (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = ((byte)x, (byte)y, (byte)(100 + x + 10 * y), 255);
+                    int row = layout.HasFlag(FrameLayout.BottomRowFirst) ? height - 1 - y : y;
+                    int i = (row * width + x) * 4;
+                    var (r, b) = ((byte)x, (byte)(100 + x + 10 * y));
+                    if (layout.HasFlag(FrameLayout.Bgra)) (r, b) = (b, r);
+                    (bytes[i], bytes[i + 1], bytes[i + 2], bytes[i + 3]) = (r, (byte)y, b, 255);
                 }
-            return rgba;
+            return bytes;
         }
     }
 
-    [Fact]
-    public void A_read_of_the_whole_frame_is_rgb_top_row_first()
+    private static (byte, byte, byte) At(int x, int y) => ((byte)x, (byte)y, (byte)(100 + x + 10 * y));
+
+    [Theory]
+    [InlineData(FrameLayout.Rgba)]
+    [InlineData(FrameLayout.Bgra)]
+    [InlineData(FrameLayout.BottomRowFirst)]
+    [InlineData(FrameLayout.Bgra | FrameLayout.BottomRowFirst)]
+    public void A_read_of_the_whole_frame_is_rgb_top_row_first_whatever_order_the_host_reads_in(FrameLayout layout)
     {
-        var image = new FakeFrame().Read();
+        var image = new FakeFrame(layout).Read();
         Assert.Equal((4, 3, 36), (image.Width, image.Height, image.Rgb.Length));
-        Assert.Equal(((byte)3, (byte)2, (byte)123), image[3, 2]);
-        Assert.Equal(((byte)0, (byte)0, (byte)100), image[0, 0]);
+        Assert.Equal(At(3, 2), image[3, 2]);
+        Assert.Equal(At(0, 0), image[0, 0]);
+        Assert.Equal(At(1, 2), image[1, 2]);
+    }
+
+    [Theory]
+    [InlineData(FrameLayout.Rgba, 0, 0, 37, 5, 0, 0)]                         // whole rows, many pixels at a time
+    [InlineData(FrameLayout.Bgra | FrameLayout.BottomRowFirst, 0, 0, 37, 5, 0, 0)]
+    [InlineData(FrameLayout.Bgra | FrameLayout.BottomRowFirst, 3, 1, 20, 3, 5, 1)] // a rectangle inside, moved
+    [InlineData(FrameLayout.Rgba, 10, 0, 27, 5, 0, 0)]                        // up to the frame's right edge
+    [InlineData(FrameLayout.Bgra, 0, 2, 9, 1, 30, 3)]                         // cut by the picture's right edge
+    public void A_wide_read_copies_every_pixel_of_its_rectangle_and_nothing_beside_it(
+        FrameLayout layout, int x, int y, int w, int h, int toX, int toY)
+    {
+        const int width = 37, height = 5;
+        var image = new RgbImage(width, height);
+        Array.Fill(image.Rgb, (byte)7);
+        new FakeFrame(layout, width, height).Read(image, x, y, w, h, toX, toY);
+        for (int py = 0; py < height; py++)
+            for (int px = 0; px < width; px++)
+            {
+                int fx = px - toX + x, fy = py - toY + y;
+                bool inside = fx >= x && fx < x + w && fy >= y && fy < y + h && fx < width && fy < height;
+                Assert.Equal(inside ? At(fx, fy) : ((byte)7, (byte)7, (byte)7), image[px, py]);
+            }
     }
 
     [Theory]
@@ -58,6 +91,25 @@ public class ScreenCaptureTests
         Assert.True(image.IsReleased);
         Assert.Empty(image.Rgb);
         Assert.Throws<ObjectDisposedException>(() => capture.Read(image, 0, 0, 1, 1));
+        capture.Release(image);
+    }
+
+    [Fact]
+    public void A_picture_made_after_a_release_is_black_and_its_own()
+    {
+        var capture = new FakeFrame();
+        var first = capture.Read();
+        var pixels = first.Rgb;
+        capture.Release(first);
+        var again = capture.Make(4, 3);
+        Assert.Same(pixels, again.Rgb);
+        Assert.All(again.Rgb, b => Assert.Equal(0, b));
+        // Only one picture gets the released pixels; another size gets pixels of its own.
+        Assert.NotSame(pixels, capture.Make(4, 3).Rgb);
+        capture.Release(again);
+        var other = capture.Make(2, 2);
+        Assert.Equal((2, 2, 12), (other.Width, other.Height, other.Rgb.Length));
+        Assert.NotSame(pixels, other.Rgb);
     }
 
     [Fact]
