@@ -25,7 +25,7 @@ public static class NineSlice
         for (int row = 0; row < 3; row++)
             for (int col = 0; col < 3; col++)
             {
-                if (dx[col + 1] <= dx[col] || dy[row + 1] <= dy[row]) continue;
+                if (dx[col + 1] <= dx[col] || dy[row + 1] <= dy[row] || (row == 1 && col == 1 && p.HollowMiddle)) continue;
                 into[n++] = (new RectF(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]),
                     new RectF(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]));
             }

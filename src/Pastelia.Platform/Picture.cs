@@ -34,6 +34,9 @@ public sealed class Picture
     /// <summary>A border in picture pixels that keeps its size when the picture is stretched (0: none).</summary>
     public float Slice { get; init; }
 
+    /// <summary>A sliced picture whose middle is see-through: the middle piece is left out, not drawn clear.</summary>
+    public bool HollowMiddle { get; init; }
+
     /// <summary>Canvas units per picture pixel of the unstretched border (a picture drawn at twice the size: 0.5).</summary>
     public float SliceScale { get; init; } = 1;
 

@@ -200,23 +200,39 @@ public static class ShellArt
         Ink.Gloss(c, size * 0.36f, size * 0.36f, size * 0.09f, size * 0.06f);
     }));
 
-    /// <summary>The photo's frame: a rounded border and the game's name in a corner, transparent inside.</summary>
-    public static Picture PhotoFrame => Once("shell/photo-frame", () => PictureMaker.Draw("shell/photo-frame", 1280, 720, c =>
+    /// <summary>Picture pixels of the photo frame's corners, which keep their size (the stars sit in the top ones).</summary>
+    public const int PhotoFrameSlice = 60;
+
+    /// <summary>
+    /// The photo's frame: a rounded border with a star in each top corner, transparent inside. It is
+    /// drawn small and stretched over the screen by nine slices, so its first show uploads little.
+    /// </summary>
+    public static Picture PhotoFrame => Once("shell/photo-frame", () =>
     {
-        using var border = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 18, Color = new SKColor(0xFF, 0xF4, 0xF9) };
-        c.DrawRoundRect(new SKRect(9, 9, 1271, 711), 28, 28, border);
-        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = new SKColor(0xF2, 0xA6, 0xC8) };
-        c.DrawRoundRect(new SKRect(18, 18, 1262, 702), 22, 22, edge);
+        const int size = 2 * PhotoFrameSlice + 8;
+        var drawn = PictureMaker.Draw("shell/photo-frame", size, size, c =>
+        {
+            using var border = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 18, Color = new SKColor(0xFF, 0xF4, 0xF9) };
+            c.DrawRoundRect(new SKRect(9, 9, size - 9, size - 9), 28, 28, border);
+            using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = new SKColor(0xF2, 0xA6, 0xC8) };
+            c.DrawRoundRect(new SKRect(18, 18, size - 18, size - 18), 22, 22, edge);
+            Star(c, 44, 44, 12, Pastel.Butter);
+            Star(c, size - 44, 44, 10, Pastel.Sky);
+        });
+        return new Picture(drawn.Key, drawn.Width, drawn.Height, drawn.Pixels) { Slice = PhotoFrameSlice, HollowMiddle = true };
+    });
+
+    /// <summary>The tag of the photo's lower right corner: the game's name after a heart.</summary>
+    public static Picture PhotoTag => Once("shell/photo-tag", () => PictureMaker.Draw("shell/photo-tag", 214, 50, c =>
+    {
         using var tag = new SKPath();
-        tag.AddRoundRect(new SKRect(1040, 648, 1250, 694), 20, 20);
+        tag.AddRoundRect(new SKRect(2, 2, 212, 48), 20, 20);
         Ink.Shape(c, tag, new SKColor(0xFF, 0xF4, 0xF9), 2);
         using var typeface = SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold) ?? SKTypeface.Default;
         using var font = new SKFont(typeface, 24);
         using var ink = new SKPaint { IsAntialias = true, Color = new SKColor(0xE8, 0x7C, 0xB0) };
-        c.DrawText("Pastelia", 1160, 680, SKTextAlign.Center, font, ink);
-        Heart(c, 1068, 671, 9, new SKColor(0xF7, 0x8F, 0xB8));
-        Star(c, 44, 44, 12, Pastel.Butter);
-        Star(c, 1236, 44, 10, Pastel.Sky);
+        c.DrawText("Pastelia", 122, 34, SKTextAlign.Center, font, ink);
+        Heart(c, 30, 25, 9, new SKColor(0xF7, 0x8F, 0xB8));
     }));
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<Picture>> Made = new(StringComparer.Ordinal);

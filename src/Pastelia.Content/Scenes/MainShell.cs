@@ -26,6 +26,9 @@ public static class MainShell
         return new RectF(row.Right - IconSize - slot * (IconSize + IconGap), row.Y, IconSize, IconSize);
     }
 
+    /// <summary>Where the photo frame's tag sits, in its lower right corner.</summary>
+    public static readonly RectF PhotoTag = new(1038, 646, 214, 50);
+
     public static readonly RectF SavedPanel = new(440, 250, 400, 160);
     public static readonly RectF SavedOk = new(SavedPanel.X + 120, SavedPanel.Bottom - 62, 160, 48);
 
@@ -52,6 +55,7 @@ public static class MainShell
         // The photo: the top bar and the wardrobe leave it, the frame joins it; then a flash and the saved panel.
         var frame = root.CreateChild("PhotoFrame", new RectF(0, 0, 1280, 720));
         frame.AddComponent(new Image { Picture = ShellArt.PhotoFrame, RaycastTarget = false });
+        frame.CreateChild("Tag", PhotoTag).AddComponent(new Image { Picture = ShellArt.PhotoTag, RaycastTarget = false });
         frame.Hide();
         var flash = root.CreateChild("Flash", new RectF(0, 0, 1280, 720));
         flash.AddComponent(new Image { Color = new Color4(1, 1, 1, 0.85f) });

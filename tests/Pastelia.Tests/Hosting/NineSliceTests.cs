@@ -38,6 +38,20 @@ public class NineSliceTests
         Assert.Equal(new RectF(0, 0, 40, 20), commands[9].Source);
     }
 
+    [Fact]
+    public void A_hollow_picture_draws_its_border_alone()
+    {
+        var framed = Framed();
+        var hollow = new Picture("hollow", framed.Width, framed.Height, framed.Pixels) { Slice = 4, HollowMiddle = true };
+        using var world = TestWorld.WithScene(s => s.Root("wide", new RectF(0, 0, 200, 50)).AddComponent(new Image { Picture = hollow }));
+        var list = new DrawList();
+        list.Build(world.Engine);
+        var pieces = list.Commands.ToArray();
+        Assert.Equal(8, pieces.Length);
+        Assert.DoesNotContain(pieces, p => p.Rect == new RectF(4, 4, 192, 42));
+        Assert.Equal(200 * 50 - 192 * 42, pieces.Sum(p => p.Rect.Width * p.Rect.Height), 3);
+    }
+
     [Theory]
     [InlineData(2, 25, true)]     // in the left border
     [InlineData(198, 25, true)]   // in the right border, far beyond where a plain stretch would put it
