@@ -9,8 +9,9 @@ namespace Pastelia.Bench;
 
 /// <summary>
 /// The photo in the real 1280x720 window (run under an X display): the main scene's photo button
-/// pressed ten times, each frame timed from the end of one engine frame to the end of the next
-/// (the whole frame, swap and input included, the frame rate not capped). Reports the frame that
+/// pressed ten times, each once the routine before has ended and a few frames have passed; each
+/// frame timed from the end of one engine frame to the end of the next (the whole frame, swap and
+/// input included, the frame rate not capped). Reports the frame that
 /// reads the screen (the routine's step 2) and the worst frame of each routine, with the gallery
 /// writing off the main thread as the game does and, beside it, writing inline.
 /// </summary>
@@ -35,10 +36,10 @@ public static class PhotoFrames
         using var window = new GameWindow(engine, temp.Log, 1280, 720);
         engine.SceneLoader.Start("MAIN");
 
-        const int warmUp = 120, every = 90, photos = 10;
+        const int warmUp = 120, rest = 30, photos = 10;
         var watch = Stopwatch.StartNew();
         double last = 0;
-        long frame = 0, pressedAt = -1;
+        long frame = 0, pressedAt = -1, doneAt = warmUp - rest;
         var steady = new List<double>();
         var readFrames = new List<double>();
         var worst = new List<double>();
@@ -53,18 +54,26 @@ public static class PhotoFrames
             long since = pressedAt < 0 ? -1 : frame - pressedAt;
             if (since == 1) readFrames.Add(took);
             if (since >= 1) routineWorst = Math.Max(routineWorst, took);
+            if (since > 5000) throw new InvalidOperationException("the photo routine did not end");
             if (since >= 1 && detail) Console.Error.Write($"{since}:{took:F0} ");
-            else steady.Add(took);
-            // The routine ends with step 6, after 0.5 s of real time and three frame ends; it is over well within 60 frames.
-            if (since == 60 && detail) Console.Error.WriteLine();
-            if (since == 60) { worst.Add(routineWorst); routineWorst = 0; pressedAt = -1; }
-            if (pressedAt < 0 && worst.Count < photos && (frame - warmUp) % every == 0)
+            else if (pressedAt < 0) steady.Add(took);
+            // The routine's last step hides the frame; the frame after it swaps what that step drew.
+            if (since >= 1 && doneAt < pressedAt && engine.Find("PhotoFrame") is null) doneAt = frame;
+            if (doneAt > pressedAt && frame == doneAt + 1)
+            {
+                if (detail) Console.Error.WriteLine();
+                worst.Add(routineWorst);
+                routineWorst = 0;
+                pressedAt = -1;
+            }
+            if (pressedAt < 0 && worst.Count == photos) engine.Quit();
+            else if (pressedAt < 0 && frame - doneAt >= rest)
             {
                 engine.Find("photoButton")!.GetComponent<Button>()!.Press();
                 pressedAt = frame;
             }
         };
-        window.Run(warmUp + every * (photos + 1), null);
+        window.Run(20_000, null);
         writer.Finish();
         int saved = Directory.GetFiles(Path.Combine(png.Root, "pastelia")).Length;
         steady.Sort();
