@@ -135,6 +135,14 @@ public static class ShellArt
     public static Picture ButtonFace(string name, SKColor colour, int width = 240, int height = 72) =>
         Once($"shell/button-{name}", () => PictureMaker.Panel($"shell/button-{name}", width, height, colour, Pastel.Deep(colour), height / 2.4f, 3));
 
+    /// <summary>
+    /// A button face for a place of <paramref name="width"/> x <paramref name="height"/>, made a little narrower
+    /// and stretched to it by nine slices (its middle is even across): drawn from its pixels as they are, with no
+    /// shrunk copy to make when it first shows.
+    /// </summary>
+    public static Picture StretchedFace(string name, SKColor colour, int width, int height) =>
+        Once($"shell/stretched-{name}", () => PictureMaker.Panel($"shell/stretched-{name}", width - 8, height, colour, Pastel.Deep(colour), height / 2.4f, 3));
+
     /// <summary>The frame around the loading bar.</summary>
     public static Picture BarFrame(int width, int height) =>
         Once("shell/bar-frame", () => PictureMaker.Panel("shell/bar-frame", width, height, SKColors.White, new SKColor(0xF2, 0xA6, 0xC8), height / 2f, 3));

@@ -61,13 +61,14 @@ public static class MainShell
         flash.AddComponent(new Image { Color = new Color4(1, 1, 1, 0.85f) });
         flash.Hide();
         var saved = root.CreateChild("PhotoSaved", SavedPanel);
-        saved.AddComponent(new Image { Picture = ShellArt.ButtonFace("saved", new SKColor(0xFF, 0xF4, 0xF9), (int)SavedPanel.Width, (int)SavedPanel.Height) });
+        saved.AddComponent(new Image { Picture = ShellArt.StretchedFace("saved", new SKColor(0xFF, 0xF4, 0xF9), (int)SavedPanel.Width, (int)SavedPanel.Height) });
         saved.CreateChild("Text", new RectF(0, 20, SavedPanel.Width, 40))
             .AddComponent(new TextLabel { Text = "Photo saved!", FontSize = 30, Bold = true, Color = ShellArt.Text });
         saved.CreateChild("Album", new RectF(0, 62, SavedPanel.Width, 30))
             .AddComponent(new TextLabel { Text = "in the album \"pastelia\"", FontSize = 20, Color = ShellArt.Text });
         saved.Hide();
         var ok = TitleScene.ShellButton(root, "PhotoOk", SavedOk, "OK", Pastel.Pink, 24);
+        ok.Object.GetComponent<Image>()!.Picture = ShellArt.StretchedFace("PhotoOk", Pastel.Pink, (int)SavedOk.Width, (int)SavedOk.Height);
         ok.Object.Hide();
         s.OnClickSetActive(ok, saved, false);
         s.OnClickSetActive(ok, ok.Object, false);
