@@ -11,9 +11,10 @@ namespace Pastelia.Bench;
 /// The photo in the real 1280x720 window (run under an X display): the main scene's photo button
 /// pressed ten times, each once the routine before has ended and a few frames have passed; each
 /// frame timed from the end of one engine frame to the end of the next (the whole frame, swap and
-/// input included, the frame rate not capped). Reports the frame that
-/// reads the screen (the routine's step 2) and the worst frame of each routine, with the gallery
-/// writing off the main thread as the game does and, beside it, writing inline.
+/// input included, the frame rate not capped). Reports the frame that reads the screen (the
+/// routine's step 2), the worst frame of each routine up to the frame after its save, and the
+/// frames between routines, with the gallery writing off the main thread as the game does and,
+/// beside it, writing inline.
 /// </summary>
 public static class PhotoFrames
 {
