@@ -67,8 +67,8 @@ public static class MainShell
         saved.CreateChild("Album", new RectF(0, 62, SavedPanel.Width, 30))
             .AddComponent(new TextLabel { Text = "in the album \"pastelia\"", FontSize = 20, Color = ShellArt.Text });
         saved.Hide();
-        var ok = TitleScene.ShellButton(root, "PhotoOk", SavedOk, "OK", Pastel.Pink, 24);
-        ok.Object.GetComponent<Image>()!.Picture = ShellArt.StretchedFace("PhotoOk", Pastel.Pink, (int)SavedOk.Width, (int)SavedOk.Height);
+        var ok = TitleScene.ShellButton(root, "PhotoOk", SavedOk, "OK", Pastel.Pink, 24,
+            ShellArt.StretchedFace("PhotoOk", Pastel.Pink, (int)SavedOk.Width, (int)SavedOk.Height));
         ok.Object.Hide();
         s.OnClickSetActive(ok, saved, false);
         s.OnClickSetActive(ok, ok.Object, false);

@@ -92,11 +92,11 @@ public static class TitleScene
 
     private static Picture ButtonFace(string name, RectF rect, SKColor colour) => ShellArt.ButtonFace(name, colour, (int)rect.Width, (int)rect.Height);
 
-    /// <summary>A soft pill button with a bold label.</summary>
-    public static Button ShellButton(SceneObject parent, string name, RectF rect, string text, SKColor colour, float fontSize)
+    /// <summary>A soft pill button with a bold label (on its own face where one is given).</summary>
+    public static Button ShellButton(SceneObject parent, string name, RectF rect, string text, SKColor colour, float fontSize, Picture? face = null)
     {
         var o = parent.CreateChild(name, rect);
-        o.AddComponent(new Image { Picture = ButtonFace(name, rect, colour) });
+        o.AddComponent(new Image { Picture = face ?? ButtonFace(name, rect, colour) });
         o.CreateChild("Text", new RectF(0, 0, rect.Width, rect.Height))
             .AddComponent(new TextLabel { Text = text, FontSize = fontSize, Bold = true, Color = ShellArt.Text });
         return o.AddComponent<Button>();
