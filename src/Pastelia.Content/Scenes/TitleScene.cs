@@ -19,7 +19,8 @@ public static class TitleScene
     public static readonly RectF CommunityButton = new(1000, 492, 240, 60);
     public static readonly RectF QuitButton = new(1000, 568, 240, 60);
 
-    private static readonly SKColor CardColour = new(0xFF, 0xF4, 0xF9);
+    /// <summary>The face of the card the start routine shows.</summary>
+    private static Picture CardFace => ShellArt.ButtonFace("card", new SKColor(0xFF, 0xF4, 0xF9), 400, 120);
 
     private static readonly (string Name, RectF Rect, string Text, SKColor Colour, float FontSize, string Method)[] Buttons =
     [
@@ -32,7 +33,7 @@ public static class TitleScene
     public static void DrawPictures() => Parallel.Invoke(
     [
         ShellArt.DrawTitlePictures,
-        () => _ = ShellArt.ButtonFace("card", CardColour, 400, 120),
+        () => _ = CardFace,
         .. Buttons.Select(b => (Action)(() => _ = ButtonFace(b.Name, b.Rect, b.Colour))),
     ]);
 
@@ -70,7 +71,7 @@ public static class TitleScene
         veil.AddComponent(new Image { Color = new Color4(1, 0.97f, 0.99f, 0.72f) });
         veil.Hide();
         var card = root.CreateChild("panal2", new RectF(440, 300, 400, 120));
-        card.AddComponent(new Image { Picture = ShellArt.ButtonFace("card", CardColour, 400, 120) });
+        card.AddComponent(new Image { Picture = CardFace });
         card.CreateChild("Text", new RectF(0, 0, 400, 120))
             .AddComponent(new TextLabel { Text = "Let's dress up!", FontSize = 34, Bold = true, Color = ShellArt.Text });
         card.Hide();
